@@ -1,0 +1,175 @@
+namespace Pipfall.Game.Localization;
+
+public static partial class Lang
+{
+    // Callers name texts by position (see TextIndex), so the order, the gaps and the repeats are fixed. The misspelt
+    // keys are the ones that the server's documents use.
+    private static readonly string[] Keys =
+    [
+        "gamescreen_gameplay_highest_double_starts", // 0
+        "language_popup_select_button",
+        "gamescreen_gameplay_to_pass",
+        "gamescreen_gameplay_opponent_pass",
+        "gamescreen_gameplay_place_spinner",
+        "gamescreen_gameplay_no_moves",
+        "gamescreen_gameplay_you_won",
+        "",
+        "gamescreen_gameplay_highest_double_starts",
+        "",
+        "invite_text", // 10
+        "gamescreen_gameplay_your_turn",
+        "gamescreen_round_header",
+        "gamescreen_your_points_header",
+        "gamescreen_your_opponent_header",
+        "gamescreen_end_round_total",
+        "gamescreen_end_round_header",
+        "gamescreen_continue_btn",
+        "gamescreen_gameplay_winner_scores",
+        "gamescreen_gameplay_all_five_winner_scores",
+        "gamescreen_end_round_subtitle", // 20
+        "settingsscreen_themes",
+        "gamescreen_saved_expl",
+        "gamescreen_gameplay_opponent_stuck",
+        "gamemode_draw_dominoes",
+        "gamemode_block_dominoes",
+        "gamemode_dominoes_all_fives",
+        "rules_draw_dominoes_page1",
+        "newgamepopup_rules",
+        "rules_block_dominoes_page2",
+        "rules_block_dominoes_page3", // 30
+        "newgamepopup_load_saved_game",
+        "gamescreen_game_end_play_again",
+        "newgamepopup_you",
+        "newgamepopup_opponent",
+        "newgamepopup_started",
+        "newgamepopup_started",
+        "newgamepopup_started",
+        "rules_draw_dominoes_page2",
+        "rules_allfives_dominoes_page3",
+        "rules_allfives_dominoes_page1", // 40
+        "settingsscreen_apply",
+        "settingsscreen_header",
+        "settingsscreen_sounds",
+        "settingsscreen_music",
+        "gamescreen_game_end_you_won",
+        "gamescreen_game_end_you_lost",
+        "gamescreen_main_menu_btn",
+        "gamescreen_restart_btn",
+        "numbers_minutes_full",
+        "numbers_hours_full", // 50
+        "numbers_days_full",
+        "settingsscreen_dominoes",
+        "settingsscreen_background",
+        "",
+        "gamescreen_gameplay_all_five_multiple_you",
+        "gamescreen_gameplay_all_five_multiple_oppenent",
+        "gamescreen_end_round_win_congrats",
+        "gamescreen_end_round_win_subtitle",
+        "exit_popup_message",
+        "ok_button", // 60
+        "newgamepopup_cancel",
+        "settingsscreen_about",
+        "settingsscreen_done",
+        "about_screen_all_rights",
+        "about_screen_visit",
+        "settingsscreen_terms",
+        "settingsscreen_privacy",
+        "settingsscreen_dominoes",
+        "lanuague_name_english",
+        "lanuague_name_german", // 70
+        "lanuague_name_spanish",
+        "lanuague_name_french",
+        "lanuague_name_italian",
+        "lanuague_name_romanian",
+        "settingsscreen_change_language_body",
+        "settingsscreen_guest_saveprogress",
+        "settingsscreen_guest_header",
+        "settingsscreen_language",
+        "settingsscreen_guest_body",
+        "mainscreen_alltime_wins", // 80
+        "popup_error_body",
+        "ok_button",
+        "popup_error_header",
+        "settingsscreen_contact_us",
+        "gamescreen_gameplay_boneyard_header",
+        "gamescreen_menu_btn",
+        "gamescreen_game_end_lost_title",
+        "newgamepopup_start_new_game",
+        "settingsscreen_change_language_header",
+        "newgamepopup_cancel", // 90
+        "rating_popup_header",
+        "rating_popup_message",
+        "rating_popup_submit",
+        "rating_popup_notnow",
+        "exit_popup_title",
+        "lanuague_name_portugese",
+        "lanuague_name_brasilian_portugese",
+        "lanuague_name_russian",
+        "lanuague_name_ukranian",
+        "lanuague_name_turkish", // 100
+        "lanuague_name_polish",
+        "lanuague_name_dutch",
+        "save_progress_sign_out",
+        "push_1",
+        "push_2",
+        "push_3",
+        "push_4",
+        "push_5",
+        "push_6",
+        "push_7", // 110
+        "push_8",
+        "settingsscreen_success",
+        "settingsscreen_success_message",
+        "month_january",
+        "month_february",
+        "month_march",
+        "month_april",
+        "month_may",
+        "month_june",
+        "month_july", // 120
+        "month_august",
+        "month_september",
+        "month_october",
+        "month_november",
+        "month_december",
+        "day_sunday",
+        "day_monday",
+        "day_tuesday",
+        "day_wednesday",
+        "day_thursday", // 130
+        "day_friday",
+        "day_saturday",
+        "mainscreen_daily_challenge",
+        "mainscreen_tournament",
+        "Menu_Screen_Play",
+        "Awards_Popup_Title",
+        "Awards_Popup_Trophies",
+        "Awards_Popup_Events",
+        "Daily_Tutorial_Page1",
+        "Daily_Tutorial_Page2", // 140
+        "Daily_Tutorial_Page3",
+        "Tournament_Tutorial_Page1",
+        "Tournament_Tutorial_Page2",
+        "Tournament_Tutorial_Page3",
+        "Daily_Tutorial_Title",
+        "Tournament_Tutorial_Title",
+        "Daily_Challenge_Win_Popup_Title",
+        "Daily_Challenge_Lose_Popup_Title",
+        "Daily_Challenge_Lose_Popup_Message",
+        "Daily_Challenge_Lose_Popup_Try_Again", // 150
+        "Coming_Soon",
+        "Win_Trophies_Popup_Info",
+        "lanuague_name_thai",
+        "lanuague_name_vietnamese",
+        "lanuague_name_arabic",
+        "lanuague_name_indonesian",
+    ];
+
+    public static string GetKeyByIndex(int index) =>
+        index >= 0 && index < Keys.Length
+            ? Keys[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), index, null);
+
+    /// <summary>The key index of a month's name; anything but 1 to 12 counts as January.</summary>
+    public static int GetMonthIndex(int month) => TextIndex.January + (month is >= 1 and <= 12 ? month - 1 : 0);
+}
