@@ -1,0 +1,34 @@
+using System.Reactive.Subjects;
+
+namespace Pipfall.Platform;
+
+/// <summary>Holds the latest value of a stream, from its creation until it is disposed or the stream ends.</summary>
+public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, IDisposable
+{
+    private readonly ReplaySubject<T> _values = new(1);
+    private readonly IDisposable _subscription;
+
+    public ReadOnlyReactiveProperty(IObservable<T> source) =>
+        _subscription = source.Subscribe(Set, _values.OnError, _values.OnCompleted);
+
+    public T Value { get; private set; } = default!;
+
+    public bool HasValue { get; private set; }
+
+    public IDisposable Subscribe(IObserver<T> observer) => _values.Subscribe(observer);
+
+    public void Dispose()
+    {
+        _subscription.Dispose();
+        _values.OnCompleted();
+    }
+
+    private void Set(T value)
+    {
+        if (HasValue && EqualityComparer<T>.Default.Equals(Value, value))
+            return;
+        Value = value;
+        HasValue = true;
+        _values.OnNext(value);
+    }
+}
