@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Pipfall.Platform;
+
+public sealed partial class Sprite
+{
+    private const int MOST_RASTERS = 6;
+    private const int LONGEST_RASTER_SIDE = 4096;
+
+    /// <summary>Transparent pixels around a raster; without them the edges of a turned sprite are jagged.</summary>
+    private const int MARGIN = 1;
+
+    private static readonly SKPaint SharedPaint = new();
+    private static readonly Dictionary<uint, SKColorFilter> Tints = [];
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly List<(float Scale, SKImage Image)> _rasters = [];
+    private SKImage? _backdrop;
+
+    /// <summary>Draws the art fitted to <paramref name="place"/> (y down), multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(SKCanvas canvas, SKRect place, Color tint)
+    {
+        if (tint.A <= 0 || place.Width <= 0 || place.Height <= 0 || Size.X <= 0 || Size.Y <= 0)
+            return;
+        var matrix = canvas.TotalMatrix;
+        var stretch = new Vector2(place.Width, place.Height) / Size;
+        var reach = SKRect.Inflate(place, Bleed * stretch.X, Bleed * stretch.Y);
+        if (canvas.QuickReject(reach))
+            return;
+        var paint = PaintFor(tint);
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && IsWholeScreen(canvas, matrix.MapRect(place)))
+        {
+            DrawAsBackdrop(canvas, paint);
+            return;
+        }
+        var needed = Math.Max(
+            float.Hypot(matrix.ScaleX, matrix.SkewY) * stretch.X,
+            float.Hypot(matrix.SkewX, matrix.ScaleY) * stretch.Y
+        );
+        var (scale, image) = RasterFor(needed);
+        var pixel = stretch / scale;
+        var target = SKRect.Create(
+            reach.Left - MARGIN * pixel.X,
+            reach.Top - MARGIN * pixel.Y,
+            image.Width * pixel.X,
+            image.Height * pixel.Y
+        );
+        canvas.DrawImage(image, target, Smooth, paint);
+    }
+
+    private static bool IsWholeScreen(SKCanvas canvas, SKRect onDevice)
+    {
+        var clip = canvas.DeviceClipBounds;
+        return Math.Abs(clip.Width * Screen.Height - clip.Height * Screen.Width) <= 2 * Screen.Height
+            && Math.Abs(onDevice.Left - clip.Left) + Math.Abs(onDevice.Right - clip.Right) < 2
+            && Math.Abs(onDevice.Top - clip.Top) + Math.Abs(onDevice.Bottom - clip.Bottom) < 2;
+    }
+
+    // Pixel for pixel: filtering a whole screen is most of a frame's time without a graphics card.
+    private void DrawAsBackdrop(SKCanvas canvas, SKPaint paint)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (_backdrop?.Width != clip.Width || _backdrop.Height != clip.Height)
+        {
+            _backdrop?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(clip.Width, clip.Height));
+            Paint(surface.Canvas, SKRect.Create(clip.Width, clip.Height));
+            _backdrop = surface.Snapshot();
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(_backdrop, clip.Left, clip.Top, SKSamplingOptions.Default, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Sizes go up in half octaves, so that a zoom or a pop does not rasterise in every frame.</summary>
+    private (float Scale, SKImage Image) RasterFor(float needed)
+    {
+        var whole = Size + new Vector2(2 * Bleed);
+        var longest = Math.Max(whole.X, whole.Y);
+        needed = Math.Clamp(needed, 16 / longest, LONGEST_RASTER_SIDE / 1.5f / longest);
+        foreach (var raster in _rasters)
+            if (raster.Scale >= needed * 0.99f && raster.Scale <= needed * 2)
+                return raster;
+
+        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed) * 2) / 2);
+        var pixels = new SKImageInfo(
+            (int)MathF.Ceiling(whole.X * scale) + 2 * MARGIN,
+            (int)MathF.Ceiling(whole.Y * scale) + 2 * MARGIN
+        );
+        using var surface = SKSurface.Create(pixels);
+        var inset = MARGIN + Bleed * scale;
+        Paint(surface.Canvas, SKRect.Create(inset, inset, Size.X * scale, Size.Y * scale));
+        if (_rasters.Count == MOST_RASTERS)
+        {
+            _rasters[0].Image.Dispose();
+            _rasters.RemoveAt(0);
+        }
+        _rasters.Add((scale, surface.Snapshot()));
+        return _rasters[^1];
+    }
+
+    private static SKPaint PaintFor(Color tint)
+    {
+        var color = tint.ToSkia();
+        SharedPaint.Color = SKColors.White.WithAlpha(color.Alpha);
+        var opaque = color.WithAlpha(255);
+        SharedPaint.ColorFilter = opaque == SKColors.White ? null : TintFilter(opaque);
+        return SharedPaint;
+    }
+
+    private static SKColorFilter TintFilter(SKColor color)
+    {
+        if (Tints.TryGetValue((uint)color, out var filter))
+            return filter;
+        // Colour fades pass through many tints that never come back.
+        if (Tints.Count > 512)
+            Tints.Clear();
+        return Tints[(uint)color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+}

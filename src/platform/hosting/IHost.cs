@@ -1,0 +1,38 @@
+namespace Pipfall.Platform;
+
+/// <summary>The machine as the engine sees it: a desktop, or a stepped stand-in for one.</summary>
+public interface IHost
+{
+    HostFolders Folders { get; }
+    DeviceFacts Device { get; }
+    string Version { get; }
+    bool IsNetworkReachable { get; }
+
+    /// <summary>Seconds on a clock that never goes back.</summary>
+    double Realtime { get; }
+    DateTime UtcNow { get; }
+    TimeZoneInfo TimeZone { get; }
+    Random Random { get; }
+    string Clipboard { get; set; }
+
+    void OpenUrl(Uri address);
+
+    /// <summary>May be called on any thread.</summary>
+    void Write(ConsoleLine line);
+
+    /// <summary>Ends the process.</summary>
+    void Exit(int code);
+}
+
+public sealed record HostFolders(string Data, string Cache, string Config);
+
+/// <summary>What the host knows of the machine.</summary>
+public sealed record DeviceFacts
+{
+    public string Name { get; init; } = "Desktop";
+    public string Model { get; init; } = "Desktop";
+    public string OperatingSystem { get; init; } = "Unknown";
+
+    /// <summary>The user's language as a tag, such as "pt-BR".</summary>
+    public string LanguageTag { get; init; } = "en-US";
+}
