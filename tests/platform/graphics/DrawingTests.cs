@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Pipfall.Platform.Tests;
+
+public sealed class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Sprite Square = Sprite.Painted(
+        "Square",
+        new(10),
+        canvas => canvas.DrawRect(0, 0, 10, 10, new SKPaint { Color = SKColors.White })
+    );
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(-50, 0, true)]
+    public void The_nearer_group_is_drawn_whole_over_the_other_and_nothing_is_clipped(
+        float redZ,
+        float blueZ,
+        bool redOnTop
+    )
+    {
+        using var host = Stage(Card(Red, redZ), Card(Blue, blueZ));
+        Assert.Equal((redOnTop ? Red : Blue).ToSkia(), CenterPixel());
+    }
+
+    [Fact]
+    public void A_back_face_is_culled_and_a_slab_shows_edge_on()
+    {
+        var card = Card(Red, 0);
+        using var host = Stage(card);
+
+        card.Transform.LocalEulerAngles = new(0, 180, 0);
+        Assert.Equal(SKColors.Black, CenterPixel());
+
+        card.Add(
+            new SlabRenderer
+            {
+                Size = new(2, 2, 0.5f),
+                CornerRadius = 0.2f,
+                Color = Blue,
+            }
+        );
+        card.Transform.LocalEulerAngles = new(0, 90, 0);
+        Assert.Equal(Blue.ToSkia(), CenterPixel());
+    }
+
+    [Fact]
+    public void Only_a_visible_change_asks_for_a_new_picture()
+    {
+        var card = Card(Red, 0);
+        using var host = Stage(card);
+        using var surface = SKSurface.Create(new SKImageInfo(9, 16));
+        host.Step();
+        host.Engine.Draw(surface.Canvas, SKRect.Create(9, 16));
+
+        card.Transform.LocalPosition = Vector3.Zero;
+        host.Step(3);
+        Assert.False(host.Engine.NeedsDraw);
+
+        card.Transform.LocalPosition = Vector3.One;
+        Assert.True(host.Engine.NeedsDraw);
+    }
+
+    [Fact]
+    public void Picking_takes_the_nearest_collider_of_the_layer()
+    {
+        SceneObject[] cards = [Card(Red, 2), Card(Red, 1), Card(Red, 3), Card(Red, 0)];
+        foreach (var card in cards)
+            card.Add(new BoxCollider2D { Layer = card == cards[3] ? "Other" : "Tiles" });
+        using var host = Stage(cards);
+
+        Assert.Same(cards[1], Picking.At(new(0.4f, 0), "Tiles")?.SceneObject);
+        Assert.Null(Picking.At(new(0.6f, 0), "Tiles"));
+    }
+
+    [Fact]
+    public void A_camera_looking_down_has_z_up_the_screen_and_its_rays_reach_the_floor()
+    {
+        using var host = Stage(new SceneObject("Floor") { new FloorCollider { Size = new(100) } });
+        var camera = Camera.Main!;
+        camera.Transform.Position = new(0, 15, 0);
+        camera.Transform.EulerAngles = new(90, 0, 0);
+
+        var pixel = camera.WorldToScreen(new(1, 0, 4));
+        Assert.True(Vector2.Distance(new(732, 1728), pixel) < 0.01f);
+        Assert.True(Vector3.Distance(new(1, 0, 4), Picking.Cast(camera.ScreenToRay(pixel), 20)!.Point) < 0.001f);
+        Assert.Null(Picking.Cast(camera.ScreenToRay(pixel), 10));
+    }
+
+    private static TestHost Stage(params SceneObject[] things)
+    {
+        var host = TestHost.Run(() =>
+            new SceneObject("Camera", new() { LocalPosition = new(0, 0, -10) }) { new Camera() }
+        );
+        foreach (var thing in things)
+            thing.Spawn();
+        return host;
+    }
+
+    // The face lies far behind its root, which must not count inside a group.
+    private static SceneObject Card(Color color, float z) =>
+        new("Card", new() { LocalPosition = new(0, 0, z) })
+        {
+            new SortingGroup(),
+            new SceneObject("Face", new() { LocalPosition = new(0, 0, color == Red ? 5 : 0) })
+            {
+                new MeshRenderer
+                {
+                    Mesh = new(Quad.Front(new(2))),
+                    Material = new(Square) { Color = color },
+                },
+            },
+        };
+
+    private static SKColor CenterPixel()
+    {
+        using var image = Screen.Capture(108);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(54, 96);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Pipfall.Platform.Tests;
+
+public sealed class LifeCycleTests
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_tree_is_created_whole_then_enabled_and_an_inactive_part_waits()
+    {
+        var hidden = new SceneObject("Hidden") { Active = false };
+        hidden.Add(Probe("c"));
+        using var host = TestHost.Run(() =>
+            new SceneObject("Root")
+            {
+                Probe("a"),
+                new SceneObject("Child") { Probe("b") },
+                hidden,
+            }
+        );
+        Assert.Equal("a create, b create, a enable, b enable", TakeCalls());
+
+        host.Step();
+        Assert.Equal("a first, b first, a update, b update", TakeCalls());
+
+        hidden.Active = true;
+        Assert.Equal("c create, c enable", TakeCalls());
+    }
+
+    [Fact]
+    public void Destroying_disables_at_once_and_ends_the_object_with_the_frame()
+    {
+        using var host = TestHost.Run();
+        var probe = SceneObject.Create("Child", SceneObject.Create("Parent").Transform).Add(Probe("a"));
+        var token = probe.DestroyToken;
+        TakeCalls();
+
+        probe.Transform.Parent!.SceneObject.Destroy();
+        Assert.Equal(("a disable", true), (TakeCalls(), probe.Exists()));
+
+        host.Step();
+        Assert.Equal(("a destroy", false, true), (TakeCalls(), probe.Exists(), token.IsCancellationRequested));
+    }
+
+    [Fact]
+    public void A_load_waits_for_the_frame_boundary_and_ends_the_old_scene_first()
+    {
+        using var host = TestHost.Run(TwoScenes());
+        TakeCalls();
+
+        var load = SceneLoader.Load("Second")!;
+        Assert.Equal("", TakeCalls());
+        host.Step();
+
+        Assert.True(load.IsDone);
+        Assert.StartsWith("one disable, one destroy, two create, two enable", TakeCalls());
+        Assert.Equal(1, SceneLoader.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void A_destroyed_root_is_built_again_before_the_next_scene()
+    {
+        using var host = TestHost.Run(TwoScenes());
+        SceneLoader.Root!.DestroyNow();
+        TakeCalls();
+
+        host.Await(SceneLoader.Load(1)!.Task);
+        Assert.Contains("root create, root enable, two create", TakeCalls());
+    }
+
+    [Fact]
+    public void Quitting_ends_the_scene_then_the_root_and_ignores_loads()
+    {
+        using var host = TestHost.Run(TwoScenes());
+        Application.Quitting += () => Assert.Null(SceneLoader.Load(1));
+        Application.Exiting += () => _calls.Add("exiting");
+
+        Application.Quit();
+        host.Step();
+
+        Assert.EndsWith("one disable, one destroy, root disable, root destroy, exiting", TakeCalls());
+        Assert.Equal(0, host.ExitCode);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_the_frame_goes_on()
+    {
+        using var host = TestHost.Run(() => new SceneObject("Root") { new Failing(), Probe("a") });
+        host.ExpectError("broken update");
+        host.Step();
+        Assert.EndsWith("a update", TakeCalls());
+    }
+
+    [Fact]
+    public void A_sequence_starts_at_once_and_dies_with_its_object()
+    {
+        using var host = TestHost.Run();
+        var owner = SceneObject.Create("Owner").Add(Probe("a"));
+        var steps = 0;
+
+        IEnumerable<Wait> Count()
+        {
+            for (; ; )
+            {
+                steps++;
+                yield return Wait.Seconds(1);
+            }
+        }
+
+        owner.StartSequence(Count());
+        Assert.Equal(1, steps);
+        host.Advance(1.1);
+        Assert.Equal(2, steps);
+
+        owner.SceneObject.Active = false;
+        owner.SceneObject.Active = true;
+        host.Advance(3);
+        Assert.Equal(2, steps);
+    }
+
+    private GameDefinition TwoScenes() =>
+        new()
+        {
+            Root = () => new SceneObject("Root") { Probe("root") },
+            Scenes =
+            [
+                new("First", () => new SceneObject("First") { Probe("one") }),
+                new("Second", () => new SceneObject("Second") { Probe("two") }),
+            ],
+        };
+
+    private Recorder Probe(string name) => new(call => _calls.Add($"{name} {call}"));
+
+    private string TakeCalls()
+    {
+        var calls = string.Join(", ", _calls);
+        _calls.Clear();
+        return calls;
+    }
+
+    private sealed class Recorder(Action<string> record) : Component
+    {
+        protected override void OnCreate() => record("create");
+
+        protected override void OnEnable() => record("enable");
+
+        protected override void OnFirstFrame() => record("first");
+
+        protected override void OnUpdate() => record("update");
+
+        protected override void OnDisable() => record("disable");
+
+        protected override void OnDestroy() => record("destroy");
+    }
+
+    private sealed class Failing : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("broken update");
+    }
+}
