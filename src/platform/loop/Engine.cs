@@ -37,6 +37,9 @@ public sealed class Engine : IDisposable
     /// <summary>Where the host reports the pointer and the keys.</summary>
     public InputDevices Devices { get; } = new();
 
+    /// <summary>Where the host pulls the sound from.</summary>
+    public AudioOutput Audio { get; } = new();
+
     /// <summary>The UI, drawn over the cameras' picture.</summary>
     public IOverlay? Overlay { get; set; }
 
