@@ -51,6 +51,25 @@ public sealed partial class Sprite
             bleed
         );
 
+    /// <summary>The same art multiplied by a colour, for use as a layer. Make it once and keep it.</summary>
+    public Sprite Tinted(Color tint) =>
+        new(
+            $"{Name} {tint.ToSkia()}",
+            Bleed,
+            () =>
+                (
+                    Size,
+                    canvas =>
+                    {
+                        using var paint = new SKPaint();
+                        paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+                        canvas.SaveLayer(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), Bleed, Bleed), paint);
+                        _art.Value.Paint(canvas);
+                        canvas.Restore();
+                    }
+                )
+        );
+
     /// <summary>A part of an atlas, in texture coordinates: 0 to 1 from the bottom left.</summary>
     public Sprite Region(Rect uv)
     {
