@@ -35,4 +35,19 @@ public sealed record DeviceFacts
 
     /// <summary>The user's language as a tag, such as "pt-BR".</summary>
     public string LanguageTag { get; init; } = "en-US";
+
+    public RuntimePlatform Platform { get; init; } =
+        System.OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : System.OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : RuntimePlatform.Linux;
+
+    /// <summary>The store that installed the game, if one did.</summary>
+    public string InstallerName { get; init; } = "";
+    public ApplicationInstallMode InstallMode { get; init; }
+
+    /// <summary>Desktops have none.</summary>
+    public string? AdvertisingId { get; init; }
+
+    /// <summary>Whether the program was built for development.</summary>
+    public bool IsDebugBuild { get; init; }
 }

@@ -34,6 +34,13 @@ public static class Application
 
     public static DeviceFacts Device => Engine.Current.Host.Device;
 
+    public static RuntimePlatform Platform => Device.Platform;
+
+    /// <summary>Names the runtime under the game, for reports.</summary>
+    public static string EngineVersion => System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription;
+
+    public static bool IsDebugBuild => Device.IsDebugBuild;
+
     public static bool IsNetworkReachable => Engine.Current.Host.IsNetworkReachable;
 
     public static bool IsQuitting => Engine.Current.IsQuitting;
