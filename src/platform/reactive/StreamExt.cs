@@ -18,6 +18,14 @@ public static class StreamExt
         return disposable;
     }
 
+    /// <summary>Disposes it when the component is destroyed.</summary>
+    public static T AddTo<T>(this T disposable, Component owner)
+        where T : IDisposable
+    {
+        owner.DestroyToken.Register(disposable.Dispose);
+        return disposable;
+    }
+
     /// <summary>
     /// The stream's next value, or its current one if it replays. Whoever awaits it goes on at once, inside the
     /// delivery. A stream that ends without a value has ended with its scope, so the task is cancelled.

@@ -50,6 +50,9 @@ public abstract partial class Component : ISceneNode
         });
     }
 
+    /// <summary>Once, when it is put on its object, which is usually in no scene yet.</summary>
+    protected internal virtual void OnAttach() { }
+
     /// <summary>Once, when its object first becomes active, even if the component is disabled.</summary>
     protected virtual void OnCreate() { }
 

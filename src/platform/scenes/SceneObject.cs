@@ -50,6 +50,7 @@ public sealed class SceneObject : ISceneNode, IEnumerable<Component>
     {
         component.Attach(this);
         ComponentList.Add(component);
+        component.OnAttach();
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
