@@ -18,6 +18,10 @@ public static partial class Lang
     public static bool TryParseToSupportedLanguage(CultureInfo culture, out SupportedLanguage language) =>
         TryParseRawName(culture.EnglishName, out language);
 
+    /// <summary>The two enumerations spell their shared languages alike. No device is ever Brazilian.</summary>
+    public static bool TryParseToSupportedLanguage(SystemLanguage systemLanguage, out SupportedLanguage language) =>
+        TryParseRawName(systemLanguage.ToString(), out language);
+
     /// <summary>Accepts the column headers of localization documents, in any case and spacing.</summary>
     public static bool TryParseRawName(string? name, out SupportedLanguage language)
     {

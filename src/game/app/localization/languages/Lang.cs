@@ -54,6 +54,22 @@ public static partial class Lang
         this SupportedLanguage supportedLanguage
     ) => Enum.IsDefined(supportedLanguage) ? FactsOf(supportedLanguage).Images : English_Images_Dic;
 
+    public static IReadOnlyDictionary<string, string> GetLanguageImageDictionary(string? languageName)
+    {
+        if (TryParseToSupportedLanguage(languageName, out var language))
+            return GetLanguageImageDictionary(language);
+        CvLogger.LogError(
+            string.IsNullOrWhiteSpace(languageName)
+                ? "Couldn't find an image dictionary, language is null"
+                : $"Couldn't find an image dictionary for language {languageName}"
+        );
+        return English_Images_Dic;
+    }
+
+    /// <summary>Whether a configured set of enabled languages admits one; a missing or empty set admits all.</summary>
+    public static bool Allows(this IReadOnlySet<SupportedLanguage>? enabled, SupportedLanguage language) =>
+        enabled is not { Count: > 0 } || enabled.Contains(language);
+
     private static Facts FactsOf(SupportedLanguage supportedLanguage) =>
         (uint)supportedLanguage < Table.Length
             ? Table[(int)supportedLanguage]
