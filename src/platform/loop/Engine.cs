@@ -93,7 +93,9 @@ public sealed class Engine : IDisposable
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
         Screen.IsInvalid = false;
+        var started = Host.Realtime;
         Render(canvas, viewport);
+        Time.LastDrawDuration = (float)(Host.Realtime - started);
     }
 
     internal void Render(SKCanvas canvas, SKRect viewport)

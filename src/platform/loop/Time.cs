@@ -17,6 +17,9 @@ public static class Time
     /// <summary>Real time since start-up, as of this call.</summary>
     public static double Realtime => Engine.Current.Host.Realtime - Engine.Current.Time.StartedAt;
 
+    /// <summary>How long the latest picture took to draw.</summary>
+    public static float LastDrawDuration => Engine.Current.Time.LastDrawDuration;
+
     public static long FrameCount => Engine.Current.Time.FrameCount;
 
     /// <summary>How fast game time runs; 0 holds it.</summary>
@@ -38,6 +41,7 @@ internal sealed class FrameTime(double startedAt)
     public double Now { get; private set; }
     public double Unscaled { get; private set; }
     public long FrameCount { get; private set; }
+    public float LastDrawDuration { get; set; }
 
     public void Advance(double realtime)
     {

@@ -17,6 +17,7 @@ public sealed partial record Settings
 
     public string? StorePageUrl { get; init; }
     public string? SupportEmail { get; init; }
+    public string? WebsiteUrl { get; init; }
     public string? TermsUrl { get; init; }
     public string? PrivacyUrl { get; init; }
 

@@ -1,0 +1,14 @@
+namespace Pipfall.Game.LocalServices;
+
+/// <summary>Stands in for a store's review flow: it shows nothing, and notes each launch in the outbox.</summary>
+public sealed class LocalReviewManager : IReviewManager
+{
+    public Task<ReviewRequest> RequestReviewFlow() =>
+        Task.FromResult(new ReviewRequest(ReviewErrorCode.NoError, new ReviewInfo("local")));
+
+    public Task<ReviewErrorCode> LaunchReviewFlow(ReviewInfo info)
+    {
+        Outbox.Current.Append("store", "review_requested");
+        return Task.FromResult(ReviewErrorCode.NoError);
+    }
+}
