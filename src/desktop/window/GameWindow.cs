@@ -1,0 +1,143 @@
+using static SDL.SDL_WindowFlags;
+
+namespace Pipfall.Desktop;
+
+/// <summary>There is no display, or it refused a window.</summary>
+internal sealed class WindowException(string reason) : Exception(reason);
+
+/// <summary>The pixels of a window, and the way that they reach the display.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    /// <summary>The canvas for the next picture, or null when there is none just now.</summary>
+    SKCanvas? Begin(SKSizeI pixels);
+
+    void Present();
+}
+
+/// <summary>The game's resizable window: the portrait screen, centred between bars, at the display's own density.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Pipfall";
+    private const float ShareOfDisplayHeight = 0.92f;
+    private const int IconSize = 128;
+
+    private static readonly SKColor BarColor = new(0xFF0B262C);
+
+    private readonly SDL_Window* _window;
+    private readonly IWindowSurface _surface;
+
+    private GameWindow(SDL_Window* window, IWindowSurface surface)
+    {
+        _window = window;
+        _surface = surface;
+        SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        SDL_ShowWindow(window);
+        Present(static (_, _) => { });
+    }
+
+    public bool UsesGl => _surface is GlSurface;
+
+    private SKSizeI Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>Shows the window, still empty. It draws through GL where a graphics card stands behind that.</summary>
+    /// <param name="acceptSoftwareGl">Also takes emulated GL, which is slower than drawing without it.</param>
+    public static GameWindow Open(bool acceptSoftwareGl = false)
+    {
+        StartVideo();
+        GlSurface.RequestFormat();
+        var window = Create(SDL_WINDOW_OPENGL);
+        if (window != null)
+        {
+            if (GlSurface.TryCreate(window, acceptSoftwareGl) is { } gl)
+                return new GameWindow(window, gl);
+            SDL_DestroyWindow(window);
+        }
+
+        window = Create(0);
+        if (window == null)
+            throw new WindowException(SDL_GetError() ?? "no reason was given.");
+        return new GameWindow(window, new RasterSurface(window));
+    }
+
+    public static void ShowError(string text) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, text, null);
+
+    /// <summary>Shows what <paramref name="draw"/> puts into the screen's rectangle of the canvas.</summary>
+    public void Present(Action<SKCanvas, SKRect> draw)
+    {
+        var pixels = Pixels;
+        if (_surface.Begin(pixels) is not { } canvas)
+            return;
+        canvas.Clear(BarColor);
+        draw(canvas, Viewport(pixels));
+        _surface.Present();
+    }
+
+    /// <summary>From the window's coordinates to the game's screen pixels, with y up.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var viewport = Viewport(Pixels);
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(_window);
+        return Screen.Size
+            * new Vector2((pixel.X - viewport.Left) / viewport.Width, (viewport.Bottom - pixel.Y) / viewport.Height);
+    }
+
+    public void SetIcon(Sprite art)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        art.Paint(canvas, bitmap.Info.Rect);
+        var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    /// <summary>In whole pixels, so that backdrops are copied and not filtered.</summary>
+    private static SKRectI Viewport(SKSizeI window)
+    {
+        var scale = Math.Min((float)window.Width / Screen.Width, (float)window.Height / Screen.Height);
+        var width = Math.Max(1, (int)MathF.Round(Screen.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(Screen.Height * scale));
+        return SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, null, "pipfall");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new WindowException("no display was found.");
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display))
+            display = new SDL_Rect { w = 1280, h = 720 };
+        var unit = (int)Math.Min(display.h * ShareOfDisplayHeight / 16, display.w / 9f);
+        flags |= SDL_WINDOW_HIDDEN | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, 9 * unit, 16 * unit, flags);
+    }
+}

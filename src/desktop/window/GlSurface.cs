@@ -1,0 +1,78 @@
+namespace Pipfall.Desktop;
+
+/// <summary>Draws into a window through OpenGL.</summary>
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic"];
+
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    /// <summary>Comes before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    public static GlSurface? TryCreate(SDL_Window* window, bool acceptSoftware)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+            return null;
+
+        using var functions = acceptSoftware || !IsSoftware() ? GRGlInterface.Create(FindFunction) : null;
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new GlSurface(window, gl, skia);
+    }
+
+    public SKCanvas? Begin(SKSizeI pixels)
+    {
+        if (pixels != _size)
+        {
+            _size = pixels;
+            _surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return _surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+
+    // GLX answers every name with a stub, and Skia would crash calling the EGL ones.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static bool IsSoftware()
+    {
+        const uint rendererName = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        var renderer = getString == null ? null : Marshal.PtrToStringUTF8(getString(rendererName));
+        return renderer is null || SoftwareRenderers.Any(renderer.Contains);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+
+namespace Pipfall.Desktop.Tests;
+
+/// <summary>Drives the host in this process, so that the test can see what the game is told.</summary>
+public sealed class DesktopHostTests : IDisposable
+{
+    private const int Red = 0xFF0000;
+    private const int Blue = 0x0000FF;
+    private const int Bar = 0x0B262C;
+
+    private readonly VirtualDisplay _display = new();
+    private readonly TempFolder _home = new();
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        _home.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResizedWindowIsLetterboxedAndClicksStillLand(bool gl) =>
+        Play(
+            gl,
+            async () =>
+            {
+                // The screen becomes 360 by 640, from x = 320 to 680.
+                _display.Xdotool($"windowmove {_display.Window} 0 0 windowsize {_display.Window} 1000 640");
+                await Until(() => _display.PixelAt(320, 0) == Red && _display.PixelAt(679, 639) == Red);
+                Assert.Equal((Bar, Bar), (_display.PixelAt(319, 0), _display.PixelAt(680, 639)));
+
+                _display.Xdotool("mousemove 100 100 click 1 mousemove 410 160 click 3 click 1");
+                await Until(() => Input.Touch is not null);
+                Assert.Equal(new Touch(TouchPhase.Began, new Vector2(270, 1440)), Input.Touch);
+
+                Camera.Main!.Background = Color.Hex(Blue);
+                await Until(() => _display.PixelAt(410, 160) == Blue);
+            }
+        );
+
+    [Fact]
+    public void TheWheelAndBothKeysReachTheGame() =>
+        Play(
+            gl: false,
+            async () =>
+            {
+                _display.Xdotool($"mousemove 960 540 windowfocus --sync {_display.Window} click 4");
+                await Until(() => Input.Wheel.Y > 0);
+                _display.Xdotool("key a Escape F12");
+                await Until(() => Input.WentDown(KeyCode.Escape));
+                await Until(() => Input.WentUp(KeyCode.F12));
+            }
+        );
+
+    [Fact]
+    public void NoFramesRunWhileTheWindowIsMinimised() =>
+        Play(
+            gl: false,
+            async () =>
+            {
+                var window = _display.Window;
+                List<(bool Paused, long Frame)> changes = [];
+                Application.Paused += paused =>
+                {
+                    changes.Add((paused, Time.FrameCount));
+                    if (paused)
+                        Task.Run(() => _display.Xdotool($"sleep 0.2 windowmap {window}"));
+                };
+
+                _display.Xdotool($"windowunmap {window}");
+                await Until(() => changes.Count == 2 && _display.PixelAt(960, 540) == Red);
+                Assert.Equal([(true, changes[0].Frame), (false, changes[0].Frame)], changes);
+            }
+        );
+
+    private static Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var due = Time.Unscaled + VirtualDisplay.Patience.TotalSeconds;
+        return Frames.Until(() => condition() || (Time.Unscaled > due ? throw new TimeoutException(what) : false));
+    }
+
+    private void Play(bool gl, Func<Task> script)
+    {
+        Task? played = null;
+        var game = GameDefinition.OfScene(() => new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } });
+        _display.Adopt();
+        using var window = GameWindow.Open(acceptSoftwareGl: gl);
+        Assert.Equal(gl, window.UsesGl);
+
+        var host = new DesktopHost(window, new HostFolders(_home.Path, _home.Path, _home.Path));
+        Assert.Equal(0, host.Run(game with { AfterFirstScene = () => played = PlayThenQuit() }));
+        played!.GetAwaiter().GetResult();
+
+        async Task PlayThenQuit()
+        {
+            try
+            {
+                await Until(() => _display.PixelAt(960, 540) == Red);
+                await script();
+            }
+            finally
+            {
+                Application.Quit();
+            }
+        }
+    }
+}

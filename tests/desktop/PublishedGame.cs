@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Pipfall.Desktop.Tests;
+
+/// <summary>A running copy of what scripts/build published, with its folders under one home and no audio device.</summary>
+internal sealed class PublishedGame : IDisposable
+{
+    private readonly ConcurrentQueue<string> _errorLines = new();
+
+    public PublishedGame(VirtualDisplay? display, string home, string audioDriver = "none")
+    {
+        var program = Path.GetFullPath("../../../game/pipfall", AppContext.BaseDirectory);
+        if (!File.Exists(program))
+            throw new FileNotFoundException("Run scripts/build first.", program);
+
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        start.Environment["DOTNET_ROOT"] = Path.GetFullPath("../../..", runtime);
+        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
+        foreach (var folder in (string[])["DATA", "CACHE", "CONFIG", "STATE"])
+            start.Environment[$"XDG_{folder}_HOME"] = Path.Combine(home, folder);
+        start.Environment["XDG_RUNTIME_DIR"] = home;
+
+        Process = Process.Start(start)!;
+        Process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                _errorLines.Enqueue(line.Data);
+        };
+        Process.BeginErrorReadLine();
+        Process.BeginOutputReadLine();
+    }
+
+    public Process Process { get; }
+
+    public IReadOnlyCollection<string> ErrorLines => _errorLines;
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            if (waited.Elapsed > VirtualDisplay.Patience || (Process.HasExited && !condition()))
+                throw new TimeoutException($"Gave up waiting for {what}.\n{string.Join('\n', _errorLines)}");
+        }
+    }
+
+    public int WaitForExit()
+    {
+        WaitUntil(() => Process.HasExited, "the game to end");
+        Process.WaitForExit();
+        return Process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pipfall.Desktop.Tests;
+
+public sealed class PublishedGameTests : IDisposable
+{
+    private readonly TempFolder _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    [Theory]
+    [InlineData("+extension", "dummy")]
+    [InlineData("-extension", "none")]
+    public void StartsTakesAClickAndClosesCleanlyWithOrWithoutGlAndSound(string glx, string audioDriver)
+    {
+        using var display = new VirtualDisplay(glx, "GLX");
+        using var game = new PublishedGame(display, _home.Path, audioDriver);
+        game.WaitUntil(() => display.ShowsPicture, "the first picture");
+
+        display.Xdotool("mousemove 960 540 click 1");
+        display.AskToClose();
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoInOneLine()
+    {
+        using var game = new PublishedGame(null, _home.Path);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal(["Pipfall cannot open its window: no display was found."], game.ErrorLines);
+    }
+
+    [Fact]
+    public void ASecondCopyLeavesAndTheFirstStillEndsInOrderOnASignal()
+    {
+        using var display = new VirtualDisplay();
+        using var first = new PublishedGame(display, _home.Path);
+        first.WaitUntil(() => display.ShowsPicture, "the first picture");
+
+        using var second = new PublishedGame(display, _home.Path);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal(["Pipfall is already running."], second.ErrorLines);
+
+        VirtualDisplay.Terminate(first.Process);
+        Assert.Equal(0, first.WaitForExit());
+    }
+}
