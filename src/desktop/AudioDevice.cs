@@ -12,7 +12,12 @@ internal sealed unsafe class AudioDevice : IDisposable
         _output = new GCHandle<AudioOutput>(output);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioOutput.SampleRate };
+            var format = new SDL_AudioSpec
+            {
+                format = SDL_AUDIO_F32,
+                channels = 1,
+                freq = AudioOutput.SampleRate,
+            };
             var handle = GCHandle<AudioOutput>.ToIntPtr(_output);
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, handle);
         }

@@ -28,8 +28,8 @@ public sealed class DesktopHostTests : IDisposable
             {
                 // The screen becomes 360 by 640, from x = 320 to 680.
                 _display.Xdotool($"windowmove {_display.Window} 0 0 windowsize {_display.Window} 1000 640");
-                await Until(() => _display.PixelAt(320, 0) == Red && _display.PixelAt(679, 639) == Red);
-                Assert.Equal((Bar, Bar), (_display.PixelAt(319, 0), _display.PixelAt(680, 639)));
+                await Until(() => (_display.PixelAt(319, 0), _display.PixelAt(320, 0)) == (Bar, Red));
+                await Until(() => (_display.PixelAt(679, 639), _display.PixelAt(680, 639)) == (Red, Bar));
 
                 _display.Xdotool("mousemove 100 100 click 1 mousemove 410 160 click 3 click 1");
                 await Until(() => Input.Touch is not null);
@@ -84,7 +84,9 @@ public sealed class DesktopHostTests : IDisposable
     private void Play(bool gl, Func<Task> script)
     {
         Task? played = null;
-        var game = GameDefinition.OfScene(() => new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } });
+        var game = GameDefinition.OfScene(() =>
+            new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } }
+        );
         _display.Adopt();
         using var window = GameWindow.Open(acceptSoftwareGl: gl);
         Assert.Equal(gl, window.UsesGl);

@@ -1,5 +1,3 @@
-using static SDL.SDL_WindowFlags;
-
 namespace Pipfall.Desktop;
 
 /// <summary>There is no display, or it refused a window.</summary>
@@ -41,7 +39,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new SKSizeI(width, height);
         }
@@ -53,7 +52,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         GlSurface.RequestFormat();
-        var window = Create(SDL_WINDOW_OPENGL);
+        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window != null)
         {
             if (GlSurface.TryCreate(window, acceptSoftwareGl) is { } gl)
@@ -137,7 +136,10 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display))
             display = new SDL_Rect { w = 1280, h = 720 };
         var unit = (int)Math.Min(display.h * ShareOfDisplayHeight / 16, display.w / 9f);
-        flags |= SDL_WINDOW_HIDDEN | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        flags |=
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         return SDL_CreateWindow(Title, 9 * unit, 16 * unit, flags);
     }
 }

@@ -18,6 +18,22 @@ public static class Tweens
             duration
         );
 
+    public static Tween<Vector2> AnchoredMoveTo(this RectTransform target, Vector2 end, float duration) =>
+        new(
+            target,
+            () => target.AnchoredPosition,
+            value => target.AnchoredPosition = value,
+            end,
+            duration,
+            Vector2.Lerp
+        );
+
+    public static Tween<float> FadeTo(this CanvasGroup target, float end, float duration) =>
+        target.TweenValue(() => target.Alpha, alpha => target.Alpha = alpha, end, duration);
+
+    public static Tween<float> FadeTo(this Graphic target, float end, float duration) =>
+        target.TweenValue(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), end, duration);
+
     public static Tween<Vector3> ScaleTo(this Transform target, Vector3 end, float duration) =>
         new(target, () => target.LocalScale, value => target.LocalScale = value, end, duration, Vector3.Lerp);
 

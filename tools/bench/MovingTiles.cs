@@ -1,0 +1,29 @@
+using Pipfall.Game.Look;
+
+namespace Pipfall.Bench;
+
+/// <summary>A busy scene: 60 tiles over a backdrop, all sliding and turning about all three axes.</summary>
+internal static class MovingTiles
+{
+    private const int Columns = 10;
+    private const int Rows = 6;
+
+    public static SceneObject Build()
+    {
+        var scene = new SceneObject("Moving tiles")
+        {
+            new Camera { OrthographicSize = 10 },
+            new BackdropRenderer { Sprite = Sprite.Load("backgrounds/teal") },
+        };
+        for (var index = 0; index < Columns * Rows; index++)
+        {
+            var art = new SpriteRenderer { Sprite = TileArt.Tile(index % 7, index / 7 % 7), Size = new(1, 2) };
+            var tile = new SceneObject("Tile") { art }.Transform;
+            scene.Add(tile.SceneObject);
+            tile.LocalPosition = new(index % Columns - 5, index / Columns * 3 - 8, 5);
+            tile.LocalMoveTo(tile.LocalPosition + Vector3.One, 1).WithLoops(Tween.Forever, LoopType.Yoyo);
+            tile.RotateTo(new(40, 60, 360), 2 + index / 30f).WithLoops(Tween.Forever, LoopType.Yoyo);
+        }
+        return scene;
+    }
+}
