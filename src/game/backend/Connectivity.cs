@@ -28,3 +28,6 @@ public readonly record struct ConnectivityReport(
     ConnectivityStatus Gs,
     ConnectivityStatus Gcx
 );
+
+/// <summary>Receives what goes wrong in a component, which never throws to its owner. Called from any thread.</summary>
+public delegate void BackendErrorHandler(BackendComponent component, Exception exception);
