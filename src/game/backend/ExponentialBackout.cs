@@ -1,0 +1,27 @@
+namespace Pipfall.Game.Backend;
+
+/// <summary>Paces a retry loop: with the usual values it waits 0, 1, 2, 4, 8, 16, 32, 32 … unscaled seconds.</summary>
+public sealed class ExponentialBackout(
+    float retryTimeBasis = SocketConstants.SOCKET_RETRY_TIME_BASIS,
+    int retryMaxExpansion = SocketConstants.SOCKET_RETRY_TIME_MAX_EXPANSION
+)
+{
+    private int _attempt;
+
+    public void Reset() => _attempt = 0;
+
+    public int GetCurrentAttempt() => _attempt;
+
+    public bool IsFirstAttempt() => _attempt == 0;
+
+    public void NextAttempt() => _attempt++;
+
+    public float GetRetryCooldown() => MathF.Pow(retryTimeBasis, Math.Min(_attempt, retryMaxExpansion) - 1);
+
+    public async Task WaitUntilCooldownIfNeeded(CancellationToken token)
+    {
+        if (!IsFirstAttempt())
+            await Frames.DelayUnscaled(GetRetryCooldown(), token);
+        NextAttempt();
+    }
+}
