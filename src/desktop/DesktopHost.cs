@@ -14,7 +14,7 @@ internal sealed partial class DesktopHost(GameWindow window, HostFolders folders
     private int _exitCode;
 
     public HostFolders Folders => folders;
-    public DeviceFacts Device => field ??= Machine.Facts();
+    public DeviceFacts Device => field ??= Machine.Facts() with { Graphics = window.Graphics };
     public string Version { get; } = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3);
     public double Realtime => _clock.Elapsed.TotalSeconds;
     public DateTime UtcNow => DateTime.UtcNow;

@@ -35,6 +35,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesGl => _surface is GlSurface;
 
+    public GraphicsFacts Graphics => (_surface as GlSurface)?.Facts ?? new();
+
     private SKSizeI Pixels
     {
         get

@@ -4,6 +4,9 @@ namespace Pipfall.Desktop;
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint VendorName = 0x1F00;
+    private const uint RendererName = 0x1F01;
+    private const uint VersionName = 0x1F02;
 
     private static readonly string[] SoftwareRenderers =
     [
@@ -16,6 +19,15 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private SKSurface? _surface;
     private SKSizeI _size;
+
+    public GraphicsFacts Facts =>
+        new(
+            GraphicsApi.OpenGL,
+            Ask(VendorName) ?? "",
+            Ask(RendererName) ?? "",
+            Ask(VersionName) ?? "",
+            skia.MaxTextureSize
+        );
 
     /// <summary>Comes before the window is made.</summary>
     public static void RequestFormat()
@@ -75,11 +87,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
-    private static bool IsSoftware()
+    private static bool IsSoftware() =>
+        Ask(RendererName) is not { } renderer || SoftwareRenderers.Any(renderer.Contains);
+
+    private static string? Ask(uint name)
     {
-        const uint rendererName = 0x1F01;
         var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
-        var renderer = getString == null ? null : Marshal.PtrToStringUTF8(getString(rendererName));
-        return renderer is null || SoftwareRenderers.Any(renderer.Contains);
+        return getString == null ? null : Marshal.PtrToStringUTF8(getString(name));
     }
 }

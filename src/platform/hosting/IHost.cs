@@ -41,6 +41,8 @@ public sealed record DeviceFacts
         : System.OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
         : RuntimePlatform.Linux;
 
+    public GraphicsFacts Graphics { get; init; } = new();
+
     /// <summary>The store that installed the game, if one did.</summary>
     public string InstallerName { get; init; } = "";
     public ApplicationInstallMode InstallMode { get; init; }
@@ -51,3 +53,19 @@ public sealed record DeviceFacts
     /// <summary>Whether the program was built for development.</summary>
     public bool IsDebugBuild { get; init; }
 }
+
+/// <summary>How the picture is drawn.</summary>
+public enum GraphicsApi
+{
+    Software,
+    OpenGL,
+}
+
+/// <summary>What the graphics driver says of itself; all empty when drawing in software.</summary>
+public sealed record GraphicsFacts(
+    GraphicsApi Api = GraphicsApi.Software,
+    string Vendor = "",
+    string Name = "",
+    string Version = "",
+    int MaxTextureSize = 0
+);
