@@ -26,9 +26,9 @@ internal sealed class Showcase
             {
                 new Camera { OrthographicSize = 8, Background = Palette.Teal },
             },
-            Tile(-3, Vector3.UnitX),
+            Tile(-2.8f, Vector3.UnitX),
             Tile(0, Vector3.UnitY),
-            Tile(3, new Vector3(0.4f, 0.7f, 1)),
+            Tile(2.6f, new Vector3(0.4f, 0.7f, 1)),
             Ui.Canvas("Canvas", 0, Widgets(), open.At(Anchor.TopRight, -28, -28), popup).SceneObject,
         };
     }

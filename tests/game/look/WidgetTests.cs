@@ -14,7 +14,9 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void APopupCoversTheScreenUntilItIsClosed()
     {
-        _host.Tap("Open");
+        var opener = _host.FindOnScreen("Open").ScreenRect.Center;
+        _host.Tap(opener);
+        _host.Tap(opener);
         _host.Tap("Play");
         Assert.False(_host.CanTap("Draw"));
 

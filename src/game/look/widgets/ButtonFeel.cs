@@ -10,8 +10,10 @@ public sealed class ButtonFeel(Control control, Box face) : Component
     private static readonly Color DisabledFace = Color.Hex(0x9AA3A3);
     private static readonly Color DisabledEdge = Color.Hex(0x7B8586);
 
-    // Lightening does not show on ivory, and a mid tone shows on whatever lies behind a bare face.
     private static readonly Color HoverOnDark = Color.White.WithAlpha(0.12f);
+    private static readonly Color HoverOnRaisedIvory = Color.White.WithAlpha(0.85f);
+
+    // A mid tone shows on whatever lies behind a bare face.
     private static readonly Color HoverOnLight = Color.Hex(0x5FA8B0, 0.18f);
 
     private float _restingY;
@@ -53,6 +55,7 @@ public sealed class ButtonFeel(Control control, Box face) : Component
         var wash =
             _lift < 0 ? Pressed
             : isDark ? HoverOnDark
+            : Edge is not null ? HoverOnRaisedIvory
             : HoverOnLight;
         face.Wash = disabled && Edge is not null ? DisabledFace : wash.WithAlpha(wash.A * Math.Abs(_lift));
         Edge?.Wash = disabled ? DisabledEdge : Color.Clear;

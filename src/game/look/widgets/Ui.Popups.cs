@@ -40,6 +40,7 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
     private const float PopSeconds = 0.26f;
     private const float StartScale = 0.88f;
 
+    private readonly CanvasGroup _backdropInput = dimmer.Add(new CanvasGroup());
     private float _progress;
 
     public required Button Backdrop { get; init; }
@@ -82,6 +83,8 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
     private void Show(float progress)
     {
         _progress = progress;
+        // The second half of a double click must not close what the first half opened.
+        _backdropInput.Interactable = progress >= 1;
         dimmer.Color = Palette.Scrim.WithAlpha(Palette.Scrim.A * Ease.OutQuad.Apply(progress));
         card.Alpha = progress * 3;
         Card.LocalScale = new Vector3(float.Lerp(StartScale, 1, Ease.OutBack.Apply(progress)));
