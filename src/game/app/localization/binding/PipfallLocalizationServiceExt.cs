@@ -8,7 +8,10 @@ public static class PipfallLocalizationServiceExt
     public static ILanguage ToLocalizationServiceLanguage(
         this ILocalizationService service,
         SupportedLanguage supportedLanguage
-    ) => service.Behaviour.ParseLanguageWithFallback(supportedLanguage.ToString());
+    ) =>
+        service.Behaviour is SupportedLanguageLocalizationServiceBehaviour behaviour
+            ? behaviour.CreateLanguage(supportedLanguage)
+            : service.Behaviour.ParseLanguageWithFallback(supportedLanguage.ToString());
 
     public static bool HasLocalized(this ILocalizationService service, string key, SupportedLanguage language) =>
         service.HasLocalized(key, service.ToLocalizationServiceLanguage(language));

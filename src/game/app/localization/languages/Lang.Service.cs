@@ -10,6 +10,8 @@ public static partial class Lang
 
     public static SupportedLanguage ToSupportedLanguage(this ILocalizationService service, ILanguage language)
     {
+        if (service.Behaviour is SupportedLanguageLocalizationServiceBehaviour behaviour)
+            return behaviour.GetSupportedLanguage(language);
         return TryParseToSupportedLanguage(language.LanguageName, out var parsed)
             ? parsed
             : throw new FormatException($"Couldn't parse {language.LanguageName} to SupportedLanguage");
