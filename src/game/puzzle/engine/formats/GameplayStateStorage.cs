@@ -1,0 +1,32 @@
+namespace Pipfall.Game.Puzzle;
+
+/// <summary>A place that keeps one value between runs.</summary>
+public interface IStateStorage<T>
+{
+    bool Has();
+    void Store(T state);
+    void Clear();
+    T Fetch();
+}
+
+/// <summary>Keeps one puzzle in progress in a file. With <paramref name="persist"/> off it stores and admits to none.</summary>
+public sealed class GameplayStateStorage(bool persist) : IStateStorage<BoardState>
+{
+    private static string SavePath => Path.Combine(Folders.Data, FileNames.GAMEPLAY_SAVE_FILENAME);
+
+    public bool Has() => persist && File.Exists(SavePath);
+
+    public void Store(BoardState state)
+    {
+        if (persist)
+            AtomicFile.Write(SavePath, state.AsBytes());
+    }
+
+    public void Clear()
+    {
+        if (File.Exists(SavePath))
+            File.Delete(SavePath);
+    }
+
+    public BoardState Fetch() => File.ReadAllBytes(SavePath).AsBoardState();
+}
