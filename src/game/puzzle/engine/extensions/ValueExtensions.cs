@@ -23,13 +23,15 @@ public static class MathExtension
 /// <summary>Compares floats.</summary>
 public static class FloatExtension
 {
-    public static bool AlmostEquals(this float float1, float float2, float precision) => MathF.Abs(float1 - float2) <= precision;
+    public static bool AlmostEquals(this float float1, float float2, float precision) =>
+        MathF.Abs(float1 - float2) <= precision;
 }
 
 /// <summary>Normalises Euler angles.</summary>
 public static class Vector3Extension
 {
-    public static Vector3 To180Rotations(this Vector3 angles) => new(angles.X.To180Rotation(), angles.Y.To180Rotation(), angles.Z.To180Rotation());
+    public static Vector3 To180Rotations(this Vector3 angles) =>
+        new(angles.X.To180Rotation(), angles.Y.To180Rotation(), angles.Z.To180Rotation());
 }
 
 /// <summary>Treats a four-vector as two pairs.</summary>
@@ -64,7 +66,8 @@ public static class LongExtension
         return FormattableString.Invariant($"{numBytes / Math.Pow(1024, unit):0.##} {ByteUnits[unit]}");
     }
 
-    public static string ToPrettyPrintBytesInMegaBytes(this long numBytes) => FormattableString.Invariant($"{numBytes / (1024.0 * 1024):0.0}");
+    public static string ToPrettyPrintBytesInMegaBytes(this long numBytes) =>
+        FormattableString.Invariant($"{numBytes / (1024.0 * 1024):0.0}");
 
     private static TimeSpan Span(long miliseconds) => new(checked(miliseconds * TimeSpan.TicksPerMillisecond));
 }
@@ -73,7 +76,8 @@ public static class LongExtension
 public static class DateTimeExtension
 {
     /// <summary>Reads the value as UTC whatever its kind.</summary>
-    public static long AsMillisecondsFromEpoch(this DateTime dateTime) => new DateTimeOffset(dateTime.Ticks, TimeSpan.Zero).ToUnixTimeMilliseconds();
+    public static long AsMillisecondsFromEpoch(this DateTime dateTime) =>
+        new DateTimeOffset(dateTime.Ticks, TimeSpan.Zero).ToUnixTimeMilliseconds();
 }
 
 /// <summary>Exports texts.</summary>

@@ -13,12 +13,15 @@ public static class BoardStateSerializer
     public static BoardState AsBoardState(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(BoardState state) =>
-        ByteForm.Write(Version, writer =>
-        {
-            WriteLevel(writer, state);
-            WriteProgress(writer, state);
-            WriteLaterSteps(writer, state);
-        });
+        ByteForm.Write(
+            Version,
+            writer =>
+            {
+                WriteLevel(writer, state);
+                WriteProgress(writer, state);
+                WriteLaterSteps(writer, state);
+            }
+        );
 
     public static BoardState Deserialize(byte[] bytes)
     {
@@ -33,7 +36,10 @@ public static class BoardStateSerializer
         }
         catch (Exception exception)
         {
-            throw new Exception($"Error reading save file (RV {Version} | WV {version})\n{exception.Message}", exception);
+            throw new Exception(
+                $"Error reading save file (RV {Version} | WV {version})\n{exception.Message}",
+                exception
+            );
         }
     }
 
@@ -67,17 +73,33 @@ public static class BoardStateSerializer
     // Named arguments are evaluated as written, which is the order of the bytes.
     private static BoardState ReadLevel(BinaryReader reader) =>
         new(
-            levelSeed: new LevelSeed(seed: reader.ReadInt32(), hasCostAnnotation: reader.ReadBoolean(), cost: (LevelCost)reader.ReadByte()),
+            levelSeed: new LevelSeed(
+                seed: reader.ReadInt32(),
+                hasCostAnnotation: reader.ReadBoolean(),
+                cost: (LevelCost)reader.ReadByte()
+            ),
             global: new DominoGlobalData(reader.ReadUInt16(), reader.ReadByte(), reader.ReadByte()),
             entry: new LevelEntryData(
-                entryCost: reader.ReadInt64(), undoCost: reader.ReadInt64(), extraStockCost: reader.ReadInt64(), wildCost: reader.ReadInt64(),
-                matchReward: reader.ReadInt64(), remainingStockReward: reader.ReadInt64(), completionReward: reader.ReadInt64()),
+                entryCost: reader.ReadInt64(),
+                undoCost: reader.ReadInt64(),
+                extraStockCost: reader.ReadInt64(),
+                wildCost: reader.ReadInt64(),
+                matchReward: reader.ReadInt64(),
+                remainingStockReward: reader.ReadInt64(),
+                completionReward: reader.ReadInt64()
+            ),
             stockProbabilities: reader.ReadChances(name: ""),
             layout: reader.ReadEmbedded().AsLevelLayoutData(),
             streak: reader.ReadEmbedded().AsLevelStreakRewardData(),
             dominoFeaturesEnabled: new DominoFeaturesEnabled(
-                isMenuEnabled: reader.ReadBoolean(), isStreakEnabled: reader.ReadBoolean(), isUndoEnabled: reader.ReadBoolean(),
-                isBuyStockEnabled: reader.ReadBoolean(), isBuyWildEnabled: reader.ReadBoolean(), isGivingStarsEnabled: reader.ReadBoolean()));
+                isMenuEnabled: reader.ReadBoolean(),
+                isStreakEnabled: reader.ReadBoolean(),
+                isUndoEnabled: reader.ReadBoolean(),
+                isBuyStockEnabled: reader.ReadBoolean(),
+                isBuyWildEnabled: reader.ReadBoolean(),
+                isGivingStarsEnabled: reader.ReadBoolean()
+            )
+        );
 
     private static void WriteProgress(BinaryWriter writer, BoardState state)
     {
@@ -137,7 +159,8 @@ public static class BoardStateSerializer
         entry.pityTryTriggered = version >= 5 && reader.ReadBoolean();
         state.NumberOfDoubleMatches = version >= 6 ? reader.ReadInt32() : 0;
         state.SelectedMultiplier = version >= 7 ? (MultiplierType)reader.ReadInt32() : MultiplierType.Standard;
-        state.MultiplierData = version >= 7 ? MultiplierDataSerializer.ReadVersion7(reader) : MultiplierDataSerializer.DefaultVersion7();
+        state.MultiplierData =
+            version >= 7 ? MultiplierDataSerializer.ReadVersion7(reader) : MultiplierDataSerializer.DefaultVersion7();
         if (version < 8)
             return;
 
@@ -149,13 +172,18 @@ public static class BoardStateSerializer
     }
 
     private static void WriteActions(BinaryWriter writer, IReadOnlyCollection<DominoGameAction> actions) =>
-        writer.WriteArray(actions, action =>
-        {
-            writer.Write((byte)action.actionType);
-            writer.Write(action.placement);
-            writer.Write(action.isImplicit);
-        });
+        writer.WriteArray(
+            actions,
+            action =>
+            {
+                writer.Write((byte)action.actionType);
+                writer.Write(action.placement);
+                writer.Write(action.isImplicit);
+            }
+        );
 
     private static DominoGameAction[] ReadActions(BinaryReader reader) =>
-        reader.ReadArray(() => new DominoGameAction((DominoGameAction.Type)reader.ReadByte(), reader.ReadUInt16(), reader.ReadBoolean()));
+        reader.ReadArray(() =>
+            new DominoGameAction((DominoGameAction.Type)reader.ReadByte(), reader.ReadUInt16(), reader.ReadBoolean())
+        );
 }

@@ -21,7 +21,9 @@ internal static class ByteForm
         var found = reader.ReadByte();
         return found == version
             ? reader
-            : throw new InvalidOperationException($"Trying to deserialize {what} with version {version}, but object was serialized with version {found}");
+            : throw new InvalidOperationException(
+                $"Trying to deserialize {what} with version {version}, but object was serialized with version {found}"
+            );
     }
 
     public static void WriteArray<T>(this BinaryWriter writer, IReadOnlyCollection<T> entries, Action<T> writeEntry)
@@ -54,7 +56,8 @@ internal static class ByteForm
     public static void WritePairs(this BinaryWriter writer, IReadOnlyCollection<NormalTileState> pairs) =>
         writer.WriteArray(pairs, pair => writer.Write([(byte)pair.f1, (byte)pair.f2]));
 
-    public static NormalTileState[] ReadPairs(this BinaryReader reader) => reader.ReadArray(() => new NormalTileState(reader.ReadFace(), reader.ReadFace()));
+    public static NormalTileState[] ReadPairs(this BinaryReader reader) =>
+        reader.ReadArray(() => new NormalTileState(reader.ReadFace(), reader.ReadFace()));
 
     public static void WriteChances(this BinaryWriter writer, LevelStockDrawProbabilitiesData chances)
     {
@@ -64,7 +67,13 @@ internal static class ByteForm
     }
 
     public static LevelStockDrawProbabilitiesData ReadChances(this BinaryReader reader, string name) =>
-        new() { Name = name, First = reader.ReadSingle(), Second = reader.ReadSingle(), Third = reader.ReadSingle() };
+        new()
+        {
+            Name = name,
+            First = reader.ReadSingle(),
+            Second = reader.ReadSingle(),
+            Third = reader.ReadSingle(),
+        };
 
     // Every entry takes at least a byte, so a damaged count is caught before anything is allocated for it.
     private static int ReadCount(this BinaryReader reader)
@@ -73,6 +82,8 @@ internal static class ByteForm
         var remaining = reader.BaseStream.Length - reader.BaseStream.Position;
         return count >= 0 && count <= remaining
             ? count
-            : throw new EndOfStreamException(FormattableString.Invariant($"A count of {count} does not fit the {remaining} bytes that are left."));
+            : throw new EndOfStreamException(
+                FormattableString.Invariant($"A count of {count} does not fit the {remaining} bytes that are left.")
+            );
     }
 }

@@ -10,12 +10,27 @@ public static class LevelLayoutDataSerializer
     public static LevelLayoutData AsLevelLayoutData(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(LevelLayoutData data) =>
-        ByteForm.Write(Version, writer =>
-        {
-            WriteFirstSection(writer, data);
-            writer.WriteArray(data.presetPuzzleFrameTileStates, frame => writer.Write([frame.id, (byte)frame.frameSize, (byte)frame.rewardType, (byte)frame.colorVariant]));
-            writer.WriteArray(data.presetPuzzlePieceTileStates, piece => writer.Write([piece.parentId, piece.parentSlot, (byte)piece.parentFrameSize]));
-        });
+        ByteForm.Write(
+            Version,
+            writer =>
+            {
+                WriteFirstSection(writer, data);
+                writer.WriteArray(
+                    data.presetPuzzleFrameTileStates,
+                    frame =>
+                        writer.Write([
+                            frame.id,
+                            (byte)frame.frameSize,
+                            (byte)frame.rewardType,
+                            (byte)frame.colorVariant,
+                        ])
+                );
+                writer.WriteArray(
+                    data.presetPuzzlePieceTileStates,
+                    piece => writer.Write([piece.parentId, piece.parentSlot, (byte)piece.parentFrameSize])
+                );
+            }
+        );
 
     public static LevelLayoutData Deserialize(byte[] bytes)
     {
@@ -34,32 +49,38 @@ public static class LevelLayoutDataSerializer
 
     internal static void WriteField(BinaryWriter writer, TileLayoutData[] tiles, ushort[][] blockers)
     {
-        writer.WriteArray(tiles, tile =>
-        {
-            writer.Write((byte)tile.tileType);
-            writer.Write(tile.hasPresetState);
-            writer.Write(tile.presetStateIndex);
-            writer.Write(tile.layer);
-            writer.Write(tile.rotation);
-            writer.Write(tile.positionX);
-            writer.Write(tile.positionY);
-        });
+        writer.WriteArray(
+            tiles,
+            tile =>
+            {
+                writer.Write((byte)tile.tileType);
+                writer.Write(tile.hasPresetState);
+                writer.Write(tile.presetStateIndex);
+                writer.Write(tile.layer);
+                writer.Write(tile.rotation);
+                writer.Write(tile.positionX);
+                writer.Write(tile.positionY);
+            }
+        );
         writer.WriteArray(blockers, covers => writer.WriteArray(covers, writer.Write));
     }
 
     internal static TileLayoutData[] ReadTiles(BinaryReader reader) =>
-        reader.ReadArray(() => new TileLayoutData
-        {
-            tileType = (TileType)reader.ReadByte(),
-            hasPresetState = reader.ReadBoolean(),
-            presetStateIndex = reader.ReadUInt16(),
-            layer = reader.ReadUInt16(),
-            rotation = reader.ReadSingle(),
-            positionX = reader.ReadSingle(),
-            positionY = reader.ReadSingle(),
-        });
+        reader.ReadArray(() =>
+            new TileLayoutData
+            {
+                tileType = (TileType)reader.ReadByte(),
+                hasPresetState = reader.ReadBoolean(),
+                presetStateIndex = reader.ReadUInt16(),
+                layer = reader.ReadUInt16(),
+                rotation = reader.ReadSingle(),
+                positionX = reader.ReadSingle(),
+                positionY = reader.ReadSingle(),
+            }
+        );
 
-    internal static ushort[][] ReadBlockers(BinaryReader reader) => reader.ReadArray(() => reader.ReadArray(reader.ReadUInt16));
+    internal static ushort[][] ReadBlockers(BinaryReader reader) =>
+        reader.ReadArray(() => reader.ReadArray(reader.ReadUInt16));
 
     private static void WriteFirstSection(BinaryWriter writer, LevelLayoutData data)
     {
@@ -68,23 +89,32 @@ public static class LevelLayoutDataSerializer
         writer.Write(data.stockSize);
         WriteField(writer, data.tiles, data.blockers);
         writer.WritePairs(data.presetNormalTiles);
-        writer.WriteArray(data.presetBigTiles, big => writer.Write([(byte)big.f1, (byte)big.f2, (byte)big.f3, (byte)big.f4]));
+        writer.WriteArray(
+            data.presetBigTiles,
+            big => writer.Write([(byte)big.f1, (byte)big.f2, (byte)big.f3, (byte)big.f4])
+        );
         writer.WritePairs(data.predefinedInitialStock);
         writer.Write(data.arrangementParameterConfigKey);
         writer.Write((byte)data.spawnLocatorType);
         writer.WriteArray(data.presetTileBundles, bundle => writer.Write((byte)bundle.rewardCount));
-        writer.WriteArray(data.presetFlippingDoorTiles, door =>
-        {
-            writer.WriteFace(door.f1);
-            writer.WriteFace(door.f2);
-            writer.Write(door.isF1Visible);
-        });
+        writer.WriteArray(
+            data.presetFlippingDoorTiles,
+            door =>
+            {
+                writer.WriteFace(door.f1);
+                writer.WriteFace(door.f2);
+                writer.Write(door.isF1Visible);
+            }
+        );
         writer.Write(data.guaranteedStockSize);
-        writer.WriteArray(data.presetTearOffContainerTiles, container =>
-        {
-            writer.WriteArray(container.leftPieces, writer.WriteFace);
-            writer.WriteArray(container.rightPieces, writer.WriteFace);
-        });
+        writer.WriteArray(
+            data.presetTearOffContainerTiles,
+            container =>
+            {
+                writer.WriteArray(container.leftPieces, writer.WriteFace);
+                writer.WriteArray(container.rightPieces, writer.WriteFace);
+            }
+        );
         writer.Write(data.isScrollableLevel);
         writer.Write(data.scrollableLevelSegmentsCount);
         WritePoints(writer, data.tilesLeftmostPoints);
@@ -100,14 +130,23 @@ public static class LevelLayoutDataSerializer
             tiles = ReadTiles(reader),
             blockers = ReadBlockers(reader),
             presetNormalTiles = reader.ReadPairs(),
-            presetBigTiles = reader.ReadArray(() => new BigTileState(reader.ReadFace(), reader.ReadFace(), reader.ReadFace(), reader.ReadFace())),
+            presetBigTiles = reader.ReadArray(() =>
+                new BigTileState(reader.ReadFace(), reader.ReadFace(), reader.ReadFace(), reader.ReadFace())
+            ),
             predefinedInitialStock = reader.ReadPairs(),
             arrangementParameterConfigKey = reader.ReadString(),
             spawnLocatorType = (ArrangementSpawnLocatorType)reader.ReadByte(),
             presetTileBundles = reader.ReadArray(() => new TileBundleState((TileFaceExtraStock)reader.ReadByte())),
-            presetFlippingDoorTiles = reader.ReadArray(() => new FlippingDoorTileState(reader.ReadFace(), reader.ReadFace(), reader.ReadBoolean())),
+            presetFlippingDoorTiles = reader.ReadArray(() =>
+                new FlippingDoorTileState(reader.ReadFace(), reader.ReadFace(), reader.ReadBoolean())
+            ),
             guaranteedStockSize = reader.ReadInt32(),
-            presetTearOffContainerTiles = reader.ReadArray(() => new TearOffTileContainerState(leftPieces: reader.ReadArray(reader.ReadFace), rightPieces: reader.ReadArray(reader.ReadFace))),
+            presetTearOffContainerTiles = reader.ReadArray(() =>
+                new TearOffTileContainerState(
+                    leftPieces: reader.ReadArray(reader.ReadFace),
+                    rightPieces: reader.ReadArray(reader.ReadFace)
+                )
+            ),
             isScrollableLevel = reader.ReadBoolean(),
             scrollableLevelSegmentsCount = reader.ReadInt32(),
             tilesLeftmostPoints = ReadPoints(reader),
@@ -128,21 +167,38 @@ public static class LevelLayoutDataSerializer
         }
     }
 
-    private static void ReadPuzzles(BinaryReader reader, LevelLayoutData data, Func<byte> readFrameId, Func<byte> readParentId)
+    private static void ReadPuzzles(
+        BinaryReader reader,
+        LevelLayoutData data,
+        Func<byte> readFrameId,
+        Func<byte> readParentId
+    )
     {
         data.presetPuzzleFrameTileStates = reader.ReadArray(() =>
-            new PuzzleFrameTileState(readFrameId(), (TilePuzzleFrameSize)reader.ReadByte(), (TilePuzzleRewardType)reader.ReadByte(), (TilePuzzleColorVariantValue)reader.ReadByte()));
-        data.presetPuzzlePieceTileStates = reader.ReadArray(() => new PuzzlePieceTileState(readParentId(), reader.ReadByte(), (TilePuzzleFrameSize)reader.ReadByte()));
+            new PuzzleFrameTileState(
+                readFrameId(),
+                (TilePuzzleFrameSize)reader.ReadByte(),
+                (TilePuzzleRewardType)reader.ReadByte(),
+                (TilePuzzleColorVariantValue)reader.ReadByte()
+            )
+        );
+        data.presetPuzzlePieceTileStates = reader.ReadArray(() =>
+            new PuzzlePieceTileState(readParentId(), reader.ReadByte(), (TilePuzzleFrameSize)reader.ReadByte())
+        );
     }
 
     private static void WritePoints(BinaryWriter writer, BoardPoint[] points) =>
-        writer.WriteArray(points, point =>
-        {
-            writer.Write(point.x);
-            writer.Write(point.y);
-        });
+        writer.WriteArray(
+            points,
+            point =>
+            {
+                writer.Write(point.x);
+                writer.Write(point.y);
+            }
+        );
 
-    private static BoardPoint[] ReadPoints(BinaryReader reader) => reader.ReadArray(() => new BoardPoint(reader.ReadSingle(), reader.ReadSingle()));
+    private static BoardPoint[] ReadPoints(BinaryReader reader) =>
+        reader.ReadArray(() => new BoardPoint(reader.ReadSingle(), reader.ReadSingle()));
 }
 
 /// <summary>The byte form of a simple layout.</summary>
@@ -155,12 +211,15 @@ public static class SimpleLevelLayoutDataSerializer
     public static SimpleLevelLayoutData AsSimpleLevelLayoutData(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(SimpleLevelLayoutData data) =>
-        ByteForm.Write(Version, writer =>
-        {
-            writer.Write(data.tileMinValue);
-            writer.Write(data.tileMaxValue);
-            LevelLayoutDataSerializer.WriteField(writer, data.tiles, data.blockers);
-        });
+        ByteForm.Write(
+            Version,
+            writer =>
+            {
+                writer.Write(data.tileMinValue);
+                writer.Write(data.tileMaxValue);
+                LevelLayoutDataSerializer.WriteField(writer, data.tiles, data.blockers);
+            }
+        );
 
     public static SimpleLevelLayoutData Deserialize(byte[] bytes)
     {

@@ -10,17 +10,29 @@ public static class LevelStreakRewardDataSerializer
     public static LevelStreakRewardData AsLevelStreakRewardData(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(LevelStreakRewardData data) =>
-        ByteForm.Write(Version, writer => writer.WriteArray(data.streaks, tier =>
-        {
-            writer.Write(tier.lengthRequirement);
-            writer.Write((byte)tier.rewardType);
-            writer.Write(tier.rewardCount);
-        }));
+        ByteForm.Write(
+            Version,
+            writer =>
+                writer.WriteArray(
+                    data.streaks,
+                    tier =>
+                    {
+                        writer.Write(tier.lengthRequirement);
+                        writer.Write((byte)tier.rewardType);
+                        writer.Write(tier.rewardCount);
+                    }
+                )
+        );
 
     public static LevelStreakRewardData Deserialize(byte[] bytes)
     {
         using var reader = ByteForm.Open(bytes, Version, "level streak rewards");
-        return new LevelStreakRewardData { streaks = reader.ReadArray(() => new StreakRewardData(reader.ReadByte(), (StreakReward)reader.ReadByte(), reader.ReadUInt64())) };
+        return new LevelStreakRewardData
+        {
+            streaks = reader.ReadArray(() =>
+                new StreakRewardData(reader.ReadByte(), (StreakReward)reader.ReadByte(), reader.ReadUInt64())
+            ),
+        };
     }
 }
 
@@ -34,16 +46,19 @@ public static class LevelBakeDataSerializer
     public static LevelBakeData AsLevelBakeData(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(LevelBakeData data) =>
-        ByteForm.Write(Version, writer =>
-        {
-            writer.Write(data.bakeTimestamp);
-            writer.Write(data.streakName);
-            writer.Write(data.drawStockProbabilityName);
-            writer.Write(data.streakHash);
-            writer.Write(data.drawStockProbabilityHash);
-            writer.WriteArray(data.seeds, seeds => writer.WriteArray(seeds, writer.Write));
-            writer.Write(0);
-        });
+        ByteForm.Write(
+            Version,
+            writer =>
+            {
+                writer.Write(data.bakeTimestamp);
+                writer.Write(data.streakName);
+                writer.Write(data.drawStockProbabilityName);
+                writer.Write(data.streakHash);
+                writer.Write(data.drawStockProbabilityHash);
+                writer.WriteArray(data.seeds, seeds => writer.WriteArray(seeds, writer.Write));
+                writer.Write(0);
+            }
+        );
 
     public static LevelBakeData Deserialize(byte[] bytes)
     {
@@ -74,23 +89,26 @@ public static class LevelPreviewDataSerializer
     public static LevelPreviewData AsLevelPreviewData(this byte[] bytes) => Deserialize(bytes);
 
     public static byte[] Serialize(LevelPreviewData data) =>
-        ByteForm.Write(Version, writer =>
-        {
-            writer.WriteEmbedded(data.layout.AsBytes());
-            writer.Write(data.streak.name);
-            writer.WriteEmbedded(data.streak.AsBytes());
-            writer.Write(data.streakSourcePath);
-            writer.Write(data.stockDrawProbabilitiesSourcePath);
-            writer.Write(data.hasPresetSeed);
-            writer.Write(data.presetSeed);
-            writer.Write(data.undoCost);
-            writer.Write(data.extraStockCost);
-            writer.Write(data.wildCost);
-            writer.Write(data.matchReward);
-            writer.Write(data.remainingStockReward);
-            writer.Write(data.stockDrawProbabilities.Name);
-            writer.WriteChances(data.stockDrawProbabilities);
-        });
+        ByteForm.Write(
+            Version,
+            writer =>
+            {
+                writer.WriteEmbedded(data.layout.AsBytes());
+                writer.Write(data.streak.name);
+                writer.WriteEmbedded(data.streak.AsBytes());
+                writer.Write(data.streakSourcePath);
+                writer.Write(data.stockDrawProbabilitiesSourcePath);
+                writer.Write(data.hasPresetSeed);
+                writer.Write(data.presetSeed);
+                writer.Write(data.undoCost);
+                writer.Write(data.extraStockCost);
+                writer.Write(data.wildCost);
+                writer.Write(data.matchReward);
+                writer.Write(data.remainingStockReward);
+                writer.Write(data.stockDrawProbabilities.Name);
+                writer.WriteChances(data.stockDrawProbabilities);
+            }
+        );
 
     public static LevelPreviewData Deserialize(byte[] bytes)
     {
@@ -98,7 +116,11 @@ public static class LevelPreviewDataSerializer
         return new LevelPreviewData
         {
             layout = reader.ReadEmbedded().AsLevelLayoutData(),
-            streak = new LevelStreakRewardData { name = reader.ReadString(), streaks = reader.ReadEmbedded().AsLevelStreakRewardData().streaks },
+            streak = new LevelStreakRewardData
+            {
+                name = reader.ReadString(),
+                streaks = reader.ReadEmbedded().AsLevelStreakRewardData().streaks,
+            },
             streakSourcePath = reader.ReadString(),
             stockDrawProbabilitiesSourcePath = reader.ReadString(),
             hasPresetSeed = reader.ReadBoolean(),

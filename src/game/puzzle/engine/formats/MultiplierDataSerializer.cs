@@ -36,23 +36,27 @@ public static class MultiplierDataSerializer
             completionRewardMultiplier: GetValue<float>(reader),
             streakCoinRewardMultiplier: GetValue<float>(reader),
             puzzleFeatureCoinRewardMultiplier: GetValue<float>(reader),
-            wheelProgressionMultiplier: GetValue<int>(reader));
+            wheelProgressionMultiplier: GetValue<int>(reader)
+        );
 
     public static void SerializeMultiplier<T>(Multiplier<T> multiplier, BinaryWriter writer)
     {
-        var write = (Action<T>)(Type.GetTypeCode(typeof(T)) switch
-        {
-            TypeCode.Boolean => (Delegate)new Action<bool>(writer.Write),
-            TypeCode.Char => new Action<char>(writer.Write),
-            TypeCode.Byte => new Action<byte>(writer.Write),
-            TypeCode.Int16 => new Action<short>(writer.Write),
-            TypeCode.Int32 => new Action<int>(writer.Write),
-            TypeCode.Int64 => new Action<long>(writer.Write),
-            TypeCode.Single => new Action<float>(writer.Write),
-            TypeCode.Double => new Action<double>(writer.Write),
-            TypeCode.Decimal => new Action<decimal>(writer.Write),
-            var other => throw Unsupported(other),
-        });
+        var write =
+            (Action<T>)(
+                Type.GetTypeCode(typeof(T)) switch
+                {
+                    TypeCode.Boolean => (Delegate)new Action<bool>(writer.Write),
+                    TypeCode.Char => new Action<char>(writer.Write),
+                    TypeCode.Byte => new Action<byte>(writer.Write),
+                    TypeCode.Int16 => new Action<short>(writer.Write),
+                    TypeCode.Int32 => new Action<int>(writer.Write),
+                    TypeCode.Int64 => new Action<long>(writer.Write),
+                    TypeCode.Single => new Action<float>(writer.Write),
+                    TypeCode.Double => new Action<double>(writer.Write),
+                    TypeCode.Decimal => new Action<decimal>(writer.Write),
+                    var other => throw Unsupported(other),
+                }
+            );
         write(multiplier.standard);
         write(multiplier.mega);
         write(multiplier.epic);
@@ -60,21 +64,25 @@ public static class MultiplierDataSerializer
 
     public static Multiplier<T> GetValue<T>(BinaryReader reader)
     {
-        var read = (Func<T>)(Type.GetTypeCode(typeof(T)) switch
-        {
-            TypeCode.Boolean => (Delegate)new Func<bool>(reader.ReadBoolean),
-            TypeCode.Char => new Func<char>(reader.ReadChar),
-            TypeCode.Byte => new Func<byte>(reader.ReadByte),
-            TypeCode.Int16 => new Func<short>(reader.ReadInt16),
-            TypeCode.Int32 => new Func<int>(reader.ReadInt32),
-            TypeCode.Int64 => new Func<long>(reader.ReadInt64),
-            TypeCode.Single => new Func<float>(reader.ReadSingle),
-            TypeCode.Double => new Func<double>(reader.ReadDouble),
-            TypeCode.Decimal => new Func<decimal>(reader.ReadDecimal),
-            var other => throw Unsupported(other),
-        });
+        var read =
+            (Func<T>)(
+                Type.GetTypeCode(typeof(T)) switch
+                {
+                    TypeCode.Boolean => (Delegate)new Func<bool>(reader.ReadBoolean),
+                    TypeCode.Char => new Func<char>(reader.ReadChar),
+                    TypeCode.Byte => new Func<byte>(reader.ReadByte),
+                    TypeCode.Int16 => new Func<short>(reader.ReadInt16),
+                    TypeCode.Int32 => new Func<int>(reader.ReadInt32),
+                    TypeCode.Int64 => new Func<long>(reader.ReadInt64),
+                    TypeCode.Single => new Func<float>(reader.ReadSingle),
+                    TypeCode.Double => new Func<double>(reader.ReadDouble),
+                    TypeCode.Decimal => new Func<decimal>(reader.ReadDecimal),
+                    var other => throw Unsupported(other),
+                }
+            );
         return new Multiplier<T>(read(), read(), read());
     }
 
-    private static NotSupportedException Unsupported(TypeCode kind) => new($"[{nameof(MultiplierDataSerializer)}] Not supporting type = {kind}");
+    private static NotSupportedException Unsupported(TypeCode kind) =>
+        new($"[{nameof(MultiplierDataSerializer)}] Not supporting type = {kind}");
 }

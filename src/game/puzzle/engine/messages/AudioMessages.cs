@@ -1,16 +1,28 @@
 namespace Pipfall.Game.Puzzle;
 
 /// <summary>The two channels of the mixer.</summary>
-public enum AudioChannel { Fx = 0, Music = 1 }
+public enum AudioChannel
+{
+    Fx = 0,
+    Music = 1,
+}
 
 /// <summary>Plays a clip after a delay in seconds.</summary>
-public readonly record struct PlaySoundRequest(string id, float delay = 0, CancellationToken cancellationToken = default);
+public readonly record struct PlaySoundRequest(
+    string id,
+    float delay = 0,
+    CancellationToken cancellationToken = default
+);
 
 /// <summary>The task ends with the clip.</summary>
 public readonly record struct PlaySoundResponse(Task playSoundTask);
 
 /// <summary>Plays one of the clips at random, round after round, and fades out when the source completes.</summary>
-public readonly record struct PlayLoopedSoundRequest(string[] ids, TaskCompletionSource completionSource, CancellationToken cancellationToken = default);
+public readonly record struct PlayLoopedSoundRequest(
+    string[] ids,
+    TaskCompletionSource completionSource,
+    CancellationToken cancellationToken = default
+);
 
 /// <summary>The task ends with the loop.</summary>
 public readonly record struct PlayLoopedSoundResponse(Task playSoundTask);

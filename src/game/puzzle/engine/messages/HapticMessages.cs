@@ -1,13 +1,23 @@
 namespace Pipfall.Game.Puzzle;
 
 /// <summary>Vibrates as configured for an event, after a delay in seconds.</summary>
-public readonly record struct HapticFeedbackActionVibrateRequest(HapticFeedbackData.ActionsUsingHaptic action, int strength = 0, float delay = 0, CancellationToken cancellationToken = default);
+public readonly record struct HapticFeedbackActionVibrateRequest(
+    HapticFeedbackData.ActionsUsingHaptic action,
+    int strength = 0,
+    float delay = 0,
+    CancellationToken cancellationToken = default
+);
 
 /// <summary>The request was handled.</summary>
 public readonly record struct HapticFeedbackActionVibrateResponse;
 
 /// <summary>Vibrates with a given preset, after a delay in seconds.</summary>
-public readonly record struct HapticFeedbackSpecificVibrateRequest(HapticFeedbackData.Vibrations vibration, int strength = 0, float delay = 0, CancellationToken cancellationToken = default);
+public readonly record struct HapticFeedbackSpecificVibrateRequest(
+    HapticFeedbackData.Vibrations vibration,
+    int strength = 0,
+    float delay = 0,
+    CancellationToken cancellationToken = default
+);
 
 /// <summary>The request was handled.</summary>
 public readonly record struct HapticFeedbackSpecificVibrateResponse;
@@ -16,7 +26,11 @@ public readonly record struct HapticFeedbackSpecificVibrateResponse;
 public readonly record struct HapticFeedbackGetStatusRequest;
 
 /// <summary>The game's switch, the player's switch, and whether the device can vibrate.</summary>
-public readonly record struct HapticFeedbackGetStatusResponse(bool isFeatureEnabled, bool isUserEnabled, bool isFeatureAvailable);
+public readonly record struct HapticFeedbackGetStatusResponse(
+    bool isFeatureEnabled,
+    bool isUserEnabled,
+    bool isFeatureAvailable
+);
 
 /// <summary>Sets the player's haptics switch.</summary>
 public readonly record struct HapticFeedbackSetStatusRequest(bool isEnabled);

@@ -13,7 +13,11 @@ public readonly record struct SafeAreaOffsetResponse(SafeAreaOffset safeAreaOffs
 public readonly record struct UIRootRequest(UIRootRequest.UIType uiType)
 {
     /// <summary>The two UI layers.</summary>
-    public enum UIType { Overlay = 0, Camera = 1 }
+    public enum UIType
+    {
+        Overlay = 0,
+        Camera = 1,
+    }
 }
 
 /// <summary>The root of the layer.</summary>
@@ -23,7 +27,11 @@ public readonly record struct UIRootResponse(RectTransform rootTransform);
 public readonly record struct UIScaleRequest(UIScaleRequest.UIType uiType)
 {
     /// <summary>The two UI layers.</summary>
-    public enum UIType { Overlay = 0, Camera = 1 }
+    public enum UIType
+    {
+        Overlay = 0,
+        Camera = 1,
+    }
 }
 
 /// <summary>The scale of the layer.</summary>

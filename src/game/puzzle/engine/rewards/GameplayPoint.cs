@@ -1,10 +1,27 @@
 namespace Pipfall.Game.Puzzle;
 
 /// <summary>The deeds that can earn points.</summary>
-public enum GameplayActionType { None = 0, CompleteStreak = 1, RemainingStock = 2, LevelCompleteAny = 3, LevelComplete1stTry = 4, MatchTileFaceA = 5, MatchTileFaceB = 6, MatchTileFaceC = 7, TileRevealChance = 8, CompleteMission = 9, TileRevealRange = 10 }
+public enum GameplayActionType
+{
+    None = 0,
+    CompleteStreak = 1,
+    RemainingStock = 2,
+    LevelCompleteAny = 3,
+    LevelComplete1stTry = 4,
+    MatchTileFaceA = 5,
+    MatchTileFaceB = 6,
+    MatchTileFaceC = 7,
+    TileRevealChance = 8,
+    CompleteMission = 9,
+    TileRevealRange = 10,
+}
 
 /// <summary>Whether a deed is worth more each time it is repeated in a level.</summary>
-public enum EscalationType { None = 0, ConsecutiveInLevel = 1 }
+public enum EscalationType
+{
+    None = 0,
+    ConsecutiveInLevel = 1,
+}
 
 /// <summary>What one deed is worth.</summary>
 public sealed class GameplayAction
@@ -25,19 +42,36 @@ public sealed class GameplayPoint
     public List<GameplayAction> Actions { get; init; } = [];
     public int ModeMultiplier { get; init; }
 
-    public GameplayAction? GetAction(GameplayActionType actionType) => ModeMultiplier == 0 ? null : Actions.Find(action => action.ActionType == actionType);
+    public GameplayAction? GetAction(GameplayActionType actionType) =>
+        ModeMultiplier == 0 ? null : Actions.Find(action => action.ActionType == actionType);
 }
 
 /// <summary>The formulas that turn deeds into points.</summary>
 public static class GameplayActionExtenstion
 {
-    public static int GetCompleteStreakAmountForTier(this GameplayAction gameplayAction, int tier, int modeMultiplier) => modeMultiplier * Escalated(gameplayAction, tier);
+    public static int GetCompleteStreakAmountForTier(
+        this GameplayAction gameplayAction,
+        int tier,
+        int modeMultiplier
+    ) => modeMultiplier * Escalated(gameplayAction, tier);
 
-    public static int GetStockAmountAtPosition(this GameplayAction gameplayAction, int position, bool isWild, int modeMultiplier) =>
-        modeMultiplier * (gameplayAction.DoubleOnWild && isWild ? 2 : 1) * Escalated(gameplayAction, position);
+    public static int GetStockAmountAtPosition(
+        this GameplayAction gameplayAction,
+        int position,
+        bool isWild,
+        int modeMultiplier
+    ) => modeMultiplier * (gameplayAction.DoubleOnWild && isWild ? 2 : 1) * Escalated(gameplayAction, position);
 
     /// <summary>The points for the wanted face on a matched tile; <paramref name="facesArray"/> made the match.</summary>
-    public static int CalculateAmountPerMatch(this GameplayAction gameplayAction, TileState fieldTile, object fieldExtraData, TileFace[] facesArray, int pointValue, bool isWasteWild, int modeMultiplier)
+    public static int CalculateAmountPerMatch(
+        this GameplayAction gameplayAction,
+        TileState fieldTile,
+        object fieldExtraData,
+        TileFace[] facesArray,
+        int pointValue,
+        bool isWasteWild,
+        int modeMultiplier
+    )
     {
         var matched = Wanted(facesArray);
         var isDoubleMatch = facesArray.Length == 2;
@@ -46,7 +80,9 @@ public static class GameplayActionExtenstion
             TileType.Normal => NormalShares((NormalTileState)fieldExtraData),
             TileType.Big => BigShares((BigTileState)fieldExtraData),
             TileType.FlippingDoor => DoorShares((FlippingDoorTileState)fieldExtraData),
-            TileType.TearOffContainer when matched is 1 or 2 => !isWasteWild && (matched == 2 || isDoubleMatch) ? 2 * matched : matched,
+            TileType.TearOffContainer when matched is 1 or 2 => !isWasteWild && (matched == 2 || isDoubleMatch)
+                ? 2 * matched
+                : matched,
             _ => 0,
         };
         return shares * pointValue * modeMultiplier;
@@ -65,7 +101,8 @@ public static class GameplayActionExtenstion
     }
 
     private static int Escalated(GameplayAction action, int repeats) =>
-        action.Points + (action.EscalationType == EscalationType.ConsecutiveInLevel ? repeats * action.EscalationAmount : 0);
+        action.Points
+        + (action.EscalationType == EscalationType.ConsecutiveInLevel ? repeats * action.EscalationAmount : 0);
 }
 
 /// <summary>The step to which amounts from <c>minValue</c> upward are rounded.</summary>

@@ -36,7 +36,21 @@ public sealed class ResourceStringParser : IResourceStringParser
 
     private readonly ResourceStringTokenizer _tokenizer = new();
 
-    private enum ParserState { StartNewResource, GetConnectedResource, OpenGroup, CloseGroup, Separator, SimpleResourceValue, ResourceIdentifier, AllowanceIdentifier, AllowanceResourceValue, PointsIdentifier, PointsValue, TriggerIdentifier }
+    private enum ParserState
+    {
+        StartNewResource,
+        GetConnectedResource,
+        OpenGroup,
+        CloseGroup,
+        Separator,
+        SimpleResourceValue,
+        ResourceIdentifier,
+        AllowanceIdentifier,
+        AllowanceResourceValue,
+        PointsIdentifier,
+        PointsValue,
+        TriggerIdentifier,
+    }
 
     public IResourceGroup Parse(string resources)
     {
@@ -90,14 +104,18 @@ public sealed class ResourceStringParser : IResourceStringParser
     private static AllowanceResourceGroup ParseAllowance(Queue<Token> tokens) =>
         new()
         {
-            AllowanceName = ValidateNextToken(tokens, ParserState.Separator) ? AfterColon(tokens, ParserState.AllowanceIdentifier) : DEFAULT_ALLOWANCE_NAME,
+            AllowanceName = ValidateNextToken(tokens, ParserState.Separator)
+                ? AfterColon(tokens, ParserState.AllowanceIdentifier)
+                : DEFAULT_ALLOWANCE_NAME,
             Items = ParseEnclosedList(tokens, ParseAllowanceEntry),
         };
 
     private static IResourceItem ParseAllowanceEntry(Queue<Token> tokens)
     {
         var token = PopValidateToken(tokens, ParserState.StartNewResource);
-        var type = SimpleTypeOf(token) ?? throw new ArgumentException($"{Tag} Unsupported token in the allowance - {token.Type}");
+        var type =
+            SimpleTypeOf(token)
+            ?? throw new ArgumentException($"{Tag} Unsupported token in the allowance - {token.Type}");
         var text = AfterColon(tokens, ParserState.AllowanceResourceValue);
         return decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
             ? new AllowanceResourceItem(type, amount)
@@ -105,9 +123,15 @@ public sealed class ResourceStringParser : IResourceStringParser
     }
 
     private static IResourceItem ParsePoints(Queue<Token> tokens) =>
-        new PointsResourceItem(PopValidateToken(tokens, ParserState.PointsIdentifier).Value, IntegerAfterColon(tokens, ParserState.PointsValue));
+        new PointsResourceItem(
+            PopValidateToken(tokens, ParserState.PointsIdentifier).Value,
+            IntegerAfterColon(tokens, ParserState.PointsValue)
+        );
 
-    private static List<IResourceItem> ParseEnclosedList(Queue<Token> tokens, Func<Queue<Token>, IResourceItem> parseItem)
+    private static List<IResourceItem> ParseEnclosedList(
+        Queue<Token> tokens,
+        Func<Queue<Token>, IResourceItem> parseItem
+    )
     {
         var items = new List<IResourceItem>();
         PopValidateToken(tokens, ParserState.OpenGroup);
@@ -131,7 +155,8 @@ public sealed class ResourceStringParser : IResourceStringParser
         return true;
     }
 
-    private static long IntegerAfterColon(Queue<Token> tokens, ParserState state) => long.Parse(AfterColon(tokens, state), CultureInfo.InvariantCulture);
+    private static long IntegerAfterColon(Queue<Token> tokens, ParserState state) =>
+        long.Parse(AfterColon(tokens, state), CultureInfo.InvariantCulture);
 
     private static string AfterColon(Queue<Token> tokens, ParserState state)
     {
@@ -145,10 +170,13 @@ public sealed class ResourceStringParser : IResourceStringParser
             throw new ArgumentException($"{Tag} Unexpected end of stream, expected: `{Expected(state)}`");
         return ValidateToken(token, state)
             ? token
-            : throw new ArgumentException($"{Tag} Unexpected token {token.Type} ({token.Value}) at {token.startIndex}, expected: `{Expected(state)}`");
+            : throw new ArgumentException(
+                $"{Tag} Unexpected token {token.Type} ({token.Value}) at {token.startIndex}, expected: `{Expected(state)}`"
+            );
     }
 
-    private static bool ValidateNextToken(Queue<Token> tokens, ParserState state) => tokens.TryPeek(out var next) && ValidateToken(next, state);
+    private static bool ValidateNextToken(Queue<Token> tokens, ParserState state) =>
+        tokens.TryPeek(out var next) && ValidateToken(next, state);
 
     private static bool ValidateToken(Token token, ParserState state) => TokensByStateMap[state].Contains(token.Type);
 

@@ -29,7 +29,19 @@ public static class ResourcesLanguage
 }
 
 /// <summary>The kinds of word in a reward string.</summary>
-public enum TokenType { Resource = 0, Colon = 1, Plus = 2, ParenthesesOpen = 3, ParenthesesClosed = 4, Integer = 5, Decimal = 6, String = 7, Trigger = 8, Unknown = 9 }
+public enum TokenType
+{
+    Resource = 0,
+    Colon = 1,
+    Plus = 2,
+    ParenthesesOpen = 3,
+    ParenthesesClosed = 4,
+    Integer = 5,
+    Decimal = 6,
+    String = 7,
+    Trigger = 8,
+    Unknown = 9,
+}
 
 /// <summary>One word; <c>startIndex</c> is the position, from 1, of the blank that ends it in the cleaned text.</summary>
 public readonly record struct Token(TokenType Type, string Value, int startIndex)
@@ -60,7 +72,8 @@ public sealed class ResourceStringTokenizer
     private static TokenType TypeOf(string word) =>
         word switch
         {
-            COINS or STARS or FREE_WILD or FREE_STOCK or FREE_UNDO or FREE_ENTRY or CHEST or ALLOWANCE or POINTS => TokenType.Resource,
+            COINS or STARS or FREE_WILD or FREE_STOCK or FREE_UNDO or FREE_ENTRY or CHEST or ALLOWANCE or POINTS =>
+                TokenType.Resource,
             TRIGGER => TokenType.Trigger,
             COLON => TokenType.Colon,
             PARENTHESIS_OPEN => TokenType.ParenthesesOpen,

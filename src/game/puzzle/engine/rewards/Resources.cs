@@ -1,7 +1,17 @@
 namespace Pipfall.Game.Puzzle;
 
 /// <summary>What wallets hold and rewards give.</summary>
-public enum ResourceType : byte { Coins = 0, Stars = 1, FreeWild = 2, FreeStock = 3, FreeUndo = 4, FreeEntry = 5, Points = 100, Trigger = 200 }
+public enum ResourceType : byte
+{
+    Coins = 0,
+    Stars = 1,
+    FreeWild = 2,
+    FreeStock = 3,
+    FreeUndo = 4,
+    FreeEntry = 5,
+    Points = 100,
+    Trigger = 200,
+}
 
 /// <summary>One entry of a reward.</summary>
 public interface IResourceItem
@@ -10,7 +20,8 @@ public interface IResourceItem
 }
 
 /// <summary>A whole amount of a resource.</summary>
-public sealed record SimpleResourceItem(ResourceType ResourceType, long Amount, long AmountBeforeRounding) : IResourceItem;
+public sealed record SimpleResourceItem(ResourceType ResourceType, long Amount, long AmountBeforeRounding)
+    : IResourceItem;
 
 /// <summary>A share of an allowance, which may be fractional.</summary>
 public sealed record AllowanceResourceItem(ResourceType ResourceType, decimal AllowanceAmount) : IResourceItem;

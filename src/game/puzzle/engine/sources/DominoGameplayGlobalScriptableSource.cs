@@ -1,4 +1,7 @@
-using IProgressionSource = Pipfall.Game.Puzzle.IDataCollectionSource<Pipfall.Game.Puzzle.MultiplierType, Pipfall.Game.Puzzle.DominoCoinProgressionData>;
+using IProgressionSource = Pipfall.Game.Puzzle.IDataCollectionSource<
+    Pipfall.Game.Puzzle.MultiplierType,
+    Pipfall.Game.Puzzle.DominoCoinProgressionData
+>;
 
 namespace Pipfall.Game.Puzzle;
 
@@ -40,7 +43,8 @@ public sealed class DominoGameplayGlobalScriptableSource : IDataSource<DominoGlo
     public bool AdsEnabledIOS { get; private set; }
     public float NoAdTimeoutSeconds { get; private set; }
 
-    public DominoGlobalData GetData(int key) => new((ushort)ExtraStockAmount, (byte)StreakWildInsertFrom, (byte)StreakWildInsertTo);
+    public DominoGlobalData GetData(int key) =>
+        new((ushort)ExtraStockAmount, (byte)StreakWildInsertFrom, (byte)StreakWildInsertTo);
 
     public DominoCoinProgressionData GetData(MultiplierType key) => CoinProgressionData[key];
 

@@ -1,7 +1,17 @@
 namespace Pipfall.Game.Puzzle;
 
 /// <summary>Switches for the whole game. <c>isHapticsEnabledAndroid</c> is the one that allows haptics at all.</summary>
-public readonly record struct GameGlobalData(int allowSkipBuildFromChapter, int wheelReminderTooltipLevelOffset, bool isSocialLoginEnabled, bool isTryAgainPopupEnabled, bool isHapticsEnabledAndroid, bool isHapticsEnablediOS, bool isMultiplierEnabled, long megaDifficultyThreshold, long epicDifficultyThreshold);
+public readonly record struct GameGlobalData(
+    int allowSkipBuildFromChapter,
+    int wheelReminderTooltipLevelOffset,
+    bool isSocialLoginEnabled,
+    bool isTryAgainPopupEnabled,
+    bool isHapticsEnabledAndroid,
+    bool isHapticsEnablediOS,
+    bool isMultiplierEnabled,
+    long megaDifficultyThreshold,
+    long epicDifficultyThreshold
+);
 
 /// <summary>Supplies the game's switches.</summary>
 public sealed class GameGlobalDataSource(GameGlobalData gameGlobalData) : AuthoredSource<GameGlobalData>
@@ -16,7 +26,14 @@ public sealed class GameGlobalDataRegisterer : ScopeRegisterer
     public bool IsHapticsEnabledIos { get; init; } = true;
 
     public override void RegisterTo(IContainerBuilder builder) =>
-        builder.Register<GameGlobalDataSource>(Lifetime.Scoped)
-            .WithParameter(new GameGlobalData { isHapticsEnabledAndroid = IsHapticsEnabledAndroid, isHapticsEnablediOS = IsHapticsEnabledIos })
+        builder
+            .Register<GameGlobalDataSource>(Lifetime.Scoped)
+            .WithParameter(
+                new GameGlobalData
+                {
+                    isHapticsEnabledAndroid = IsHapticsEnabledAndroid,
+                    isHapticsEnablediOS = IsHapticsEnabledIos,
+                }
+            )
             .AsImplementedInterfaces();
 }

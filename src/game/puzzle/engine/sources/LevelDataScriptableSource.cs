@@ -27,9 +27,11 @@ public sealed class LevelDataScriptableSource
     public void ClearBakeData() => Array.Clear(_bake);
 
     public LevelStreakRewardData GetStreakRewardData() =>
-        streakRewards.GetStreakRewardData() ?? throw new InvalidOperationException($"Level \"{Name}\" has no streak table");
+        streakRewards.GetStreakRewardData()
+        ?? throw new InvalidOperationException($"Level \"{Name}\" has no streak table");
 
-    public LevelStockDrawProbabilitiesData GetDrawStockProbabilityData() => drawStockProbabilities.GetDrawStockProbabilityData();
+    public LevelStockDrawProbabilitiesData GetDrawStockProbabilityData() =>
+        drawStockProbabilities.GetDrawStockProbabilityData();
 }
 
 /// <summary>How the seeds of one cost class are baked.</summary>
@@ -59,11 +61,20 @@ public sealed class LevelStreakRewardScriptableSource
     public StreakRewardModel[]? Streaks
     {
         get;
-        init => field = value?.Select(tier => tier.rewardType == StreakReward.Coins ? tier with { rewardCount = 0 } : tier).ToArray();
+        init =>
+            field = value
+                ?.Select(tier => tier.rewardType == StreakReward.Coins ? tier with { rewardCount = 0 } : tier)
+                .ToArray();
     }
 
     public LevelStreakRewardData? GetStreakRewardData() =>
-        Streaks is null ? null : new LevelStreakRewardData { name = Name, streaks = Array.ConvertAll(Streaks, tier => tier.ToRewardData()) };
+        Streaks is null
+            ? null
+            : new LevelStreakRewardData
+            {
+                name = Name,
+                streaks = Array.ConvertAll(Streaks, tier => tier.ToRewardData()),
+            };
 }
 
 /// <summary>The chances of helpful faces in bought stock, which levels share.</summary>
@@ -71,7 +82,14 @@ public sealed record LevelDrawStockProbabilitiesSource(float first, float second
 {
     public string Name { get; init; } = "";
 
-    public LevelStockDrawProbabilitiesData GetDrawStockProbabilityData() => new() { Name = Name, First = first, Second = second, Third = third };
+    public LevelStockDrawProbabilitiesData GetDrawStockProbabilityData() =>
+        new()
+        {
+            Name = Name,
+            First = first,
+            Second = second,
+            Third = third,
+        };
 }
 
 /// <summary>The playable levels, in a fixed order.</summary>
@@ -82,7 +100,9 @@ public sealed class LevelDataCollectionScriptable(IEnumerable<LevelDataScriptabl
     public IReadOnlyList<LevelDataScriptableSource> Levels => _levels;
 
     public void RemoveAllLevelsWithSpecialTiles() =>
-        _levels.RemoveAll(level => level is not null && level.GetLayout().tiles.Any(tile => tile.tileType != TileType.Normal));
+        _levels.RemoveAll(level =>
+            level is not null && level.GetLayout().tiles.Any(tile => tile.tileType != TileType.Normal)
+        );
 }
 
 /// <summary>Offers a level collection to its scope.</summary>

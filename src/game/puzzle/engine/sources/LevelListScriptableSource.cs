@@ -33,5 +33,23 @@ public sealed record LevelDataModel
     public long streakCoinReward { get; init; }
     public int pityTryCount { get; init; }
 
-    public LevelEntryData GetEntryData() => new(layoutName, entryCost, undoCost, wildCost, extraStockCost, matchReward, remainingStockReward, completionReward, streakCoinReward, pityTryTriggered: false, standardDefaultDifficultyIndex, megaDefaultDifficultyIndex, megaThresholdDifficultyIndex, epicDefaultDifficultyIndex, epicThresholdDifficultyIndex, (byte)pityTryCount);
+    public LevelEntryData GetEntryData() =>
+        new(
+            layoutName,
+            entryCost,
+            undoCost,
+            wildCost,
+            extraStockCost,
+            matchReward,
+            remainingStockReward,
+            completionReward,
+            streakCoinReward,
+            pityTryTriggered: false,
+            standardDefaultDifficultyIndex,
+            megaDefaultDifficultyIndex,
+            megaThresholdDifficultyIndex,
+            epicDefaultDifficultyIndex,
+            epicThresholdDifficultyIndex,
+            (byte)pityTryCount
+        );
 }

@@ -9,9 +9,11 @@ public interface ICompleteHandle
 /// <summary>A change of balance, negative for a spend, and a text that names its cause.</summary>
 public readonly record struct TransactionDetails(long amount, long amountBeforeRounding, string transactionSource)
 {
-    public static TransactionDetails Spend(long amount, long amountBeforeRound, string source) => new(-amount, -amountBeforeRound, source);
+    public static TransactionDetails Spend(long amount, long amountBeforeRound, string source) =>
+        new(-amount, -amountBeforeRound, source);
 
-    public static TransactionDetails Gain(long amount, long amountBeforeRound, string source) => new(amount, amountBeforeRound, source);
+    public static TransactionDetails Gain(long amount, long amountBeforeRound, string source) =>
+        new(amount, amountBeforeRound, source);
 }
 
 /// <summary>The balance of one resource. A transaction counts as soon as it begins, and shows when it ends.</summary>
@@ -30,7 +32,12 @@ public interface IPlayerWallet
 }
 
 /// <summary>A wallet with a cap, which publishes every change.</summary>
-public sealed class PlayerWallet(long initialAmount, ResourceType type, IPublisher<CurrencyChangedMessage>? updatePublisher, long maxAmount) : IPlayerWallet
+public sealed class PlayerWallet(
+    long initialAmount,
+    ResourceType type,
+    IPublisher<CurrencyChangedMessage>? updatePublisher,
+    long maxAmount
+) : IPlayerWallet
 {
     public const long FREE_TOKENS_MAX = 99;
 
@@ -80,10 +87,22 @@ public sealed class PlayerWallet(long initialAmount, ResourceType type, IPublish
     }
 
     private void Log(string step, long amount, uint id) =>
-        DarareRidura.LogInformation(FormattableString.Invariant($"[PlayerWallet/{type}] {step} (amt: {amount}, id: {id})"));
+        DarareRidura.LogInformation(
+            FormattableString.Invariant($"[PlayerWallet/{type}] {step} (amt: {amount}, id: {id})")
+        );
 
     private void Publish(PlayerWalletUpdate phase, TransactionDetails applied) =>
-        updatePublisher?.Publish(new CurrencyChangedMessage(type, phase, applied.amount, applied.amountBeforeRounding, _storedAmount, _visibleAmount, applied.transactionSource));
+        updatePublisher?.Publish(
+            new CurrencyChangedMessage(
+                type,
+                phase,
+                applied.amount,
+                applied.amountBeforeRounding,
+                _storedAmount,
+                _visibleAmount,
+                applied.transactionSource
+            )
+        );
 }
 
 /// <summary>Ends one pending transaction, once.</summary>
