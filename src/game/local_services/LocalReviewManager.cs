@@ -12,3 +12,10 @@ public sealed class LocalReviewManager : IReviewManager
         return Task.FromResult(ReviewErrorCode.NoError);
     }
 }
+
+/// <summary>Registers <see cref="LocalReviewManager"/> as the store's review flow.</summary>
+public sealed class LocalReviewManagerRegisterer : ScopeRegisterer
+{
+    public override void RegisterTo(IContainerBuilder builder) =>
+        builder.Register<IReviewManager, LocalReviewManager>(Lifetime.Singleton);
+}

@@ -1,14 +1,24 @@
+using Pipfall.Game.App;
+
 namespace Pipfall.Game.Scenes;
 
 /// <summary>The whole game, as a host runs it.</summary>
 public static class PipfallGame
 {
+    public static PipfallSceneCollectionScriptable SceneCollection { get; } =
+        new(SplashScreenScene: 0, MenuScene: 1, GameScene: 2, DailyChallengeScene: 3);
+
     public static GameDefinition Create() =>
-        GameDefinition.OfScene(() =>
-            new SceneObject("Scene")
-            {
-                new Camera(),
-                new BackdropRenderer { Sprite = Sprite.Load("backgrounds/teal") },
-            }
-        );
+        new()
+        {
+            Root = () => RootScope.Build(),
+            Scenes =
+            [
+                new("Splash", SplashScene.Build),
+                new("Lobby", LobbyScene.Build),
+                new("Table", TableScene.Build),
+                new("Puzzle", PuzzleScene.Build),
+            ],
+            BeforeFirstScene = ApplicationState.Subscribe,
+        };
 }

@@ -1,0 +1,21 @@
+namespace Pipfall.Game.App;
+
+/// <summary>The game's popup collection.</summary>
+public static class PipfallPopups
+{
+    public static PopupCollectionScriptable Collection =>
+        new()
+        {
+            // Classic game
+
+            // Menus
+            SettingsPopup = SettingsTemplates.Settings,
+            AboutGamePopup = SettingsTemplates.About,
+            LanguagePopup = LanguagePopupTemplate.Build,
+            ExitPopup = InformationTemplates.Exit,
+            SaveProgressSuccessPopup = InformationTemplates.ProgressSaved,
+            GeneralInfoPopup = InformationTemplates.GeneralInfo,
+
+            // Daily challenge
+        };
+}

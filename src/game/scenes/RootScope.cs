@@ -1,0 +1,61 @@
+using Pipfall.Game.AnalyticsAds;
+using Pipfall.Game.App;
+using Pipfall.Game.Backend;
+using Pipfall.Game.Localization;
+using Pipfall.Game.LocalServices;
+using Pipfall.Game.Persistence;
+using Pipfall.Game.RemoteConfig;
+
+namespace Pipfall.Game.Scenes;
+
+/// <summary>The services that last from launch to quit. Their entry points run in the order of this list.</summary>
+public static class RootScope
+{
+    /// <summary>The <paramref name="overrides"/> are registered last, so they win.</summary>
+    public static SceneObject Build(BakedDcxData? baked = null, params ScopeRegisterer[] overrides)
+    {
+        var settings = Settings.Current;
+        ScopeRegisterer[] registerers =
+        [
+            // Framework
+            new ConsoleLoggingServiceRegisterer(),
+            new BuildInfoRegisterer { BuildInfo = new ZarnBuildInfo { BundleNumber = 1 } },
+            new AppInfoRegisterer { AppInfo = new AppInfoScriptable { AppName = "Pipfall" }.WithLinksFrom(settings) },
+            new ScriptableZarnSettingsRegisterer { ZarnSettings = ZarnSettings.From(settings) },
+            new DeviceIdentificationRegisterer(),
+            new ZarnProfilingRegisterer(),
+            new ZarnMessagesRegisterer(),
+            new InputServiceRegisterer(),
+            new PreferencesRegisterer(),
+            // The player, their settings and their language
+            new PipfallPlayerStateSystemRegisterer(),
+            new PipfallDcxRegisterer { Dcx = baked ?? BakedSettings.For(settings) },
+            new PipfallZarnLocalizationRegisterer(),
+            // Outside services
+            new LocalAnalyticsRegisterer(),
+            new LocalReviewManagerRegisterer(),
+            new ReviewServiceRegisterer(),
+            new AnalyticsServiceRegisterer(),
+            new OfflineServicesRegisterer(),
+            new BackendSystemRegisterer(),
+            new PipfallZarnRegisterer(),
+            // What every scene shares
+            new PipfallSceneLoaderRegisterer { SceneCollection = PipfallGame.SceneCollection },
+            new PopupCollectionRegisterer { PopupCollection = PipfallPopups.Collection },
+            new PopupRootRegisterer
+            {
+                Template = PopupRootTemplate.ForRoot,
+                Lifetime = Lifetime.Singleton,
+                KeepAcrossScenes = true,
+            },
+            new SoundRegisterer
+            {
+                Template = SoundTemplate.Build,
+                Lifetime = Lifetime.Singleton,
+                KeepAcrossScenes = true,
+            },
+            .. overrides,
+        ];
+        return new SceneObject("Root") { new LifetimeScopeWithRegisters { ScopeRegisters = registerers } };
+    }
+}
