@@ -1,3 +1,4 @@
+using System.Reactive;
 using System.Reactive.Subjects;
 
 namespace Pipfall.Platform;
@@ -21,7 +22,7 @@ public interface IReactiveProperty<T> : IReadOnlyReactiveProperty<T>
 /// Notifies synchronously in subscription order, and not at all for an equal value. Disposing completes the
 /// subscribers; the value can still be read and set.
 /// </summary>
-public sealed class ReactiveProperty<T>(T value) : IReactiveProperty<T>, IDisposable
+public sealed class ReactiveProperty<T>(T value) : ObservableBase<T>, IReactiveProperty<T>, IDisposable
 {
     private readonly Subject<T> _changes = new();
     private T _value = value;
@@ -48,7 +49,8 @@ public sealed class ReactiveProperty<T>(T value) : IReactiveProperty<T>, IDispos
         _changes.OnNext(value);
     }
 
-    public IDisposable Subscribe(IObserver<T> observer)
+    // Through ObservableBase: operators swallow what any other source's subscriber throws at the replayed value.
+    protected override IDisposable SubscribeCore(IObserver<T> observer)
     {
         // Subscribe first: the observer may answer the current value by setting another, and must hear that too.
         var subscription = _changes.Subscribe(observer);

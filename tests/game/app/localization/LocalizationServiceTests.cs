@@ -18,7 +18,11 @@ public sealed class LocalizationServiceTests
     [InlineData("Ukrainian", "Russian", Russian)]
     [InlineData("Turkish", "Russian", English)]
     [InlineData("Portuguese", "German,French,Dutch", English)]
-    public void The_stored_language_is_shown_or_else_its_enabled_fallback(string stored, string? enabled, SupportedLanguage shown)
+    public void The_stored_language_is_shown_or_else_its_enabled_fallback(
+        string stored,
+        string? enabled,
+        SupportedLanguage shown
+    )
     {
         using var app = new LocalizedApp(stored);
         if (enabled is not null)
@@ -33,7 +37,8 @@ public sealed class LocalizationServiceTests
     {
         using var app = new LocalizedApp("Brazilian");
         List<string> announced = [];
-        app.Container.Resolve<IObservable<LanguageChangedMessage>>().Subscribe(message => announced.Add(message.Language));
+        app.Container.Resolve<IObservable<LanguageChangedMessage>>()
+            .Subscribe(message => announced.Add(message.Language));
         Assert.Equal("Definições", app.Service.GetLocalized(TextIndex.Settings).Value);
 
         app.Enable("Brazilian");
@@ -55,7 +60,10 @@ public sealed class LocalizationServiceTests
 
         Assert.Equal($"No value found for key absent in languages {tried}", error.Message);
         Assert.False(app.Service.TryGetLocalized("absent", out _));
-        Assert.Equal("key", Assert.Throws<NullReferenceException>(() => app.Service.TryGetLocalized(" ", out _)).Message);
+        Assert.Equal(
+            "key",
+            Assert.Throws<NullReferenceException>(() => app.Service.TryGetLocalized(" ", out _)).Message
+        );
     }
 
     [Fact]
@@ -78,7 +86,8 @@ public sealed class LocalizationServiceTests
         List<string> active = [];
         List<string> german = [];
         app.Service.GetLocalizedRx(Cancel).Subscribe(result => active.Add(result.Value));
-        app.Service.GetLocalizedRx(Cancel, app.Service.ToLocalizationServiceLanguage(German)).Subscribe(result => german.Add(result.Value));
+        app.Service.GetLocalizedRx(Cancel, app.Service.ToLocalizationServiceLanguage(German))
+            .Subscribe(result => german.Add(result.Value));
 
         app.Choose(German);
         app.Service.SetActiveLanguage(German);
@@ -111,8 +120,13 @@ public sealed class LocalizationServiceTests
         app.Service.OnDictionaryUpdated.Subscribe(_ => updates++);
 
         app.Append(("pt", Cancel, "by code"), (" ", Cancel, "nameless"));
-        app.Service.AppendDictionary(ConfigSource.Live, new Dictionary<string, Dictionary<string, string>> { ["Portuguese"] = [] });
-        Assert.Throws<ArgumentException>(() => app.Append(("Portuguese", Cancel, "one"), ("portuguese(pt)", Cancel, "two")));
+        app.Service.AppendDictionary(
+            ConfigSource.Live,
+            new Dictionary<string, Dictionary<string, string>> { ["Portuguese"] = [] }
+        );
+        Assert.Throws<ArgumentException>(() =>
+            app.Append(("Portuguese", Cancel, "one"), ("portuguese(pt)", Cancel, "two"))
+        );
         Assert.Equal(0, updates);
 
         app.Append(("Portuguese", Cancel, null!));
@@ -123,7 +137,8 @@ public sealed class LocalizationServiceTests
     public void Requests_answer_a_miss_without_throwing()
     {
         using var app = new LocalizedApp();
-        ILocalizationResult? Ask(string key, string fallback) => app.Send<LocalizedStringRequest, LocalizedStringResponse>(new(key, fallback)).Value;
+        ILocalizationResult? Ask(string key, string fallback) =>
+            app.Send<LocalizedStringRequest, LocalizedStringResponse>(new(key, fallback)).Value;
 
         var batch = app.Send<LocalizedBatchRequest, LocalizedBatchResponse>(new([Cancel, "absent"])).Results;
 

@@ -40,11 +40,14 @@ internal sealed class LocalizedApp : IDisposable
         Send<AppendLocalizationRequest, AppendLocalizationResponse>(
             new(
                 ConfigSource.Live,
-                texts.GroupBy(text => text.Language).ToDictionary(group => group.Key, group => group.ToDictionary(text => text.Key, text => text.Text))
+                texts
+                    .GroupBy(text => text.Language)
+                    .ToDictionary(group => group.Key, group => group.ToDictionary(text => text.Key, text => text.Text))
             )
         );
 
-    public TResponse Send<TRequest, TResponse>(TRequest request) => Container.Resolve<IRequestHandler<TRequest, TResponse>>().Invoke(request);
+    public TResponse Send<TRequest, TResponse>(TRequest request) =>
+        Container.Resolve<IRequestHandler<TRequest, TResponse>>().Invoke(request);
 
     public void Dispose()
     {

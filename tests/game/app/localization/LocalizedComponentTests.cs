@@ -82,7 +82,9 @@ public sealed class LocalizedComponentTests : IDisposable
         label.SceneObject.Add(new FlipXOnRtl());
         Show(label.MirroredForRtl());
         var arrow = Show(RectTransform.Create("Arrow").MirroredForRtl());
-        var row = Show(RectTransform.Create("Row").SceneObject.Add(new RowLayout { ReverseArrangement = true }).MirroredForRtl());
+        var row = Show(
+            RectTransform.Create("Row").SceneObject.Add(new RowLayout { ReverseArrangement = true }).MirroredForRtl()
+        );
         (TextAlignment, float, float, bool) State() =>
             (label.Alignment, label.RectTransform.AnchoredPosition.X, arrow.LocalScale.X, row.ReverseArrangement);
 
