@@ -61,9 +61,13 @@ public abstract class BasePlayerStateSystemRegisterer<TSystem, TRecord, TView> :
 
     private async Task SaveAsync(IDataSourceProperty<TView> save, TView snapshot)
     {
-        // A failure stays off the main thread, so that it is still reported when the game is exiting.
-        await save.SaveAsync(snapshot).ConfigureAwait(false);
-        await MainThread.Switch();
-        OnSaved();
+        // Forgotten by itself, so that a failure is still reported when the main thread is exiting.
+        var saving = save.SaveAsync(snapshot);
+        saving.Forget();
+        await saving.ConfigureAwait(
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+        );
+        if (saving.IsCompletedSuccessfully)
+            OnSaved();
     }
 }
