@@ -21,7 +21,7 @@ public readonly record struct UIRootRequest(UIRootRequest.UIType uiType)
 }
 
 /// <summary>The root of the layer.</summary>
-public readonly record struct UIRootResponse(RectTransform rootTransform);
+public readonly record struct UIRootResponse(RectTransform? rootTransform);
 
 /// <summary>Asks for the scale of a UI layer.</summary>
 public readonly record struct UIScaleRequest(UIScaleRequest.UIType uiType)
@@ -41,7 +41,7 @@ public readonly record struct UIScaleResponse(float uniformScale);
 public readonly record struct UICameraRequest;
 
 /// <summary>The UI camera.</summary>
-public readonly record struct UICameraResponse(Camera camera);
+public readonly record struct UICameraResponse(Camera? camera);
 
 /// <summary>Shows or hides the UI.</summary>
 public readonly record struct UISetActiveRequest(bool activeState);
