@@ -88,7 +88,7 @@ public sealed class DesktopHostTests : IDisposable
             new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } }
         );
         _display.Adopt();
-        using var window = GameWindow.Open(acceptSoftwareGl: gl);
+        using var window = GameWindow.Open(tryGl: gl);
         Assert.Equal(gl, window.UsesGl);
 
         var host = new DesktopHost(window, new HostFolders(_home.Path, _home.Path, _home.Path));

@@ -19,7 +19,7 @@ internal static class WindowMeasurements
         display.Adopt();
         MeasureStart(display);
         MeasureStillScreen(display);
-        Play(PipfallGame.Create(), gl: false, MeasureAllocationAtRest);
+        Play(PipfallGame.Create(), gl: true, MeasureAllocationAtRest);
         Play(GameDefinition.OfScene(MovingTiles.Build), gl: false, () => MeasureFrames("raster"));
         Play(GameDefinition.OfScene(MovingTiles.Build), gl: true, () => MeasureFrames("GL"));
     }
@@ -72,16 +72,19 @@ internal static class WindowMeasurements
         Application.TargetFrameRate = int.MaxValue;
         await Frames.DelayUnscaled(3);
         List<double> frames = [];
+        var before = Environment.CpuUsage.TotalTime;
         using (Frames.Every(() => frames.Add(1000 * Time.UnscaledDelta)))
             await Frames.DelayUnscaled(SecondsMeasured);
         Report($"60 moving tiles, {surface}, median", Percentile(frames, 50), "ms a frame");
         Report($"60 moving tiles, {surface}, 99th percentile", Percentile(frames, 99), "ms a frame");
+        var busy = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds;
+        Report($"60 moving tiles, {surface}, on all cores", busy / frames.Count, "ms a frame");
     }
 
     private static void Play(GameDefinition game, bool gl, Func<Task> measure)
     {
         using var home = new TempFolder();
-        using var window = GameWindow.Open(acceptSoftwareGl: gl);
+        using var window = GameWindow.Open(tryGl: gl);
         if (window.UsesGl != gl)
             throw new InvalidOperationException("The display did not give the surface that was to be measured.");
 

@@ -48,16 +48,15 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the window, still empty. It draws through GL where a graphics card stands behind that.</summary>
-    /// <param name="acceptSoftwareGl">Also takes emulated GL, which is slower than drawing without it.</param>
-    public static GameWindow Open(bool acceptSoftwareGl = false)
+    /// <summary>Shows the window, still empty. Even emulated GL draws faster than the raster surface, so it comes first.</summary>
+    public static GameWindow Open(bool tryGl = true)
     {
         StartVideo();
         GlSurface.RequestFormat();
-        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = tryGl ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (window != null)
         {
-            if (GlSurface.TryCreate(window, acceptSoftwareGl) is { } gl)
+            if (GlSurface.TryCreate(window) is { } gl)
                 return new GameWindow(window, gl);
             SDL_DestroyWindow(window);
         }

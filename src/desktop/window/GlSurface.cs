@@ -8,15 +8,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const uint RendererName = 0x1F01;
     private const uint VersionName = 0x1F02;
 
-    private static readonly string[] SoftwareRenderers =
-    [
-        "llvmpipe",
-        "softpipe",
-        "SwiftShader",
-        "Software",
-        "GDI Generic",
-    ];
-
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -39,13 +30,13 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    public static GlSurface? TryCreate(SDL_Window* window, bool acceptSoftware)
+    public static GlSurface? TryCreate(SDL_Window* window)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl == null)
             return null;
 
-        using var functions = acceptSoftware || !IsSoftware() ? GRGlInterface.Create(FindFunction) : null;
+        using var functions = GRGlInterface.Create(FindFunction);
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
@@ -86,9 +77,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     // GLX answers every name with a stub, and Skia would crash calling the EGL ones.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
-
-    private static bool IsSoftware() =>
-        Ask(RendererName) is not { } renderer || SoftwareRenderers.Any(renderer.Contains);
 
     private static string? Ask(uint name)
     {

@@ -13,7 +13,7 @@ internal sealed unsafe class RasterSurface : IWindowSurface
     {
         _window = window;
 
-        // X11 takes pixels directly; left to itself SDL would pass them through the GL that was just turned down.
+        // X11 takes pixels directly; left to itself SDL would pass them through the GL that has just failed.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
