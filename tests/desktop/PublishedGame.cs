@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Pipfall.Desktop.Tests;
 
-/// <summary>A running copy of what scripts/build published, with its folders under one home and no audio device.</summary>
+/// <summary>A running copy of what scripts/build published, with its folders under one home.</summary>
 internal sealed class PublishedGame : IDisposable
 {
     private readonly ConcurrentQueue<string> _errorLines = new();
@@ -18,11 +18,10 @@ internal sealed class PublishedGame : IDisposable
         var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath("../../..", runtime);
         start.Environment["DISPLAY"] = display?.Name;
-        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         foreach (var folder in (string[])["DATA", "CACHE", "CONFIG", "STATE"])
             start.Environment[$"XDG_{folder}_HOME"] = Path.Combine(home, folder);
-        start.Environment["XDG_RUNTIME_DIR"] = home;
 
         Process = Process.Start(start)!;
         Process.ErrorDataReceived += (_, line) =>
