@@ -16,7 +16,7 @@ namespace Pipfall.Game.Tests;
 /// using var capped = new GameHost { Configure = baked => baked.GlobalConfigsDefaults.DrawGamemodePointsToWin = 10 };
 /// capped.AsReturningPlayer().Launch().Tap("DrawButton");
 /// </code></example>
-public class GameHost : TestHost
+public partial class GameHost : TestHost
 {
     /// <summary>Written to settings.json at each launch, when set.</summary>
     public Settings? Installation { get; set; }

@@ -48,7 +48,7 @@ public static class LanguagePopupTemplate
     {
         var tick = Ui.Icon(Icons.Check, 22, Palette.Ink).At(Anchor.Right, -12);
         var mark = Ui.Box(Palette.Gold, CellRadius).Named("Selected").Fill().Holding(tick).Hidden();
-        var name = Ui.Text("", TextStyle.Strong).Fill(Insets.Symmetric(36, 2));
+        var name = Ui.Text("", TextStyle.Strong).OneLine().Align(TextAlignment.Left).Fill(new Insets(16, 2, 38, 2));
         var button = Ui.FlatButton(language.ToString(), Palette.Sand, CellRadius, mark, name);
         return (button, new LanguageSelectEntry(button.SceneObject, name, mark.SceneObject));
     }

@@ -1,0 +1,150 @@
+using Pipfall.Game.AnalyticsAds;
+using Pipfall.Game.App;
+using Pipfall.Game.Classic;
+using Pipfall.Game.Localization;
+
+namespace Pipfall.Game.Tests.App;
+
+public class LobbyTests
+{
+    [Fact]
+    public void Each_mode_button_picks_the_mode_that_it_names()
+    {
+        using var game = GameHost.InLobby();
+        foreach (var (caption, mode) in new[] { ("All Fives", 2), ("Block", 1), ("Draw", 0) })
+        {
+            game.Tap(caption);
+            Assert.Equal(mode, CoreData.GameModeID);
+            game.GoToLobby();
+        }
+    }
+
+    [Fact]
+    public void It_shows_today_and_the_wins_and_shares_the_invitation()
+    {
+        using var game = GameHost.InLobby();
+        game.Player.AllTimeWins.Value = 1234;
+        game.Tap("ShareButton");
+
+        Assert.Superset(new HashSet<string> { "March 12", "1234", game.TextOf("share_copied") }, game.VisibleTexts.ToHashSet());
+        Assert.Equal(game.TextOf("invite_text"), game.Clipboard);
+    }
+
+    [Fact]
+    public void The_configuration_can_take_the_daily_challenge_away_but_cannot_ask_for_a_missing_layout()
+    {
+        using var game = GameHost.InLobby(configure: baked =>
+        {
+            baked.GlobalConfigsDefaults.DailyChallengesEnabled = false;
+            baked.GlobalConfigsDefaults.LobbyLayoutVersion = 7;
+        });
+
+        Assert.False(game.Shows("DailyChallengeButton"));
+        Assert.Equal(222, game.Resolve<MenuScene>().MiddleLayoutGroup.Padding.Top);
+        Assert.Equal("1", Assert.Single(game.Reported("lobby loaded"))["lobby_version"]);
+    }
+
+    [Fact]
+    public void After_a_daily_challenge_the_calendar_reopens_once()
+    {
+        var popups = PipfallPopups.Collection with { DailyChallengePopup = InformationTemplates.ProgressSaved };
+        using var game = new GameHost { Overrides = builder => builder.RegisterInstance<IPopupCollection>(popups) };
+        game.AsReturningPlayer().Launch().Resolve<IDataRoot>().ContinueDailyChallenge = true;
+
+        game.GoToLobby();
+        Assert.Single(game.OpenPopups);
+        game.GoToLobby();
+        Assert.Empty(game.OpenPopups);
+    }
+
+    [Fact]
+    public void The_back_key_closes_one_popup_at_a_time_and_leaving_keeps_a_switch_just_flipped()
+    {
+        using var game = GameHost.InLobby();
+        game.Tap("SettingsButton");
+        game.Tap("MusicSwitch");
+        game.Tap("About");
+        Assert.Equal(["SettingsPopup", "AboutGamePopup"], game.OpenPopups);
+
+        foreach (var open in new string[][] { ["SettingsPopup"], [], ["ExitPopup"] })
+        {
+            game.PressBack();
+            Assert.Equal(open, game.OpenPopups);
+        }
+        game.Tap("Yes");
+        game.StepUntil(() => game.ExitCode is not null);
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.False(game.Launch().Player.EnableMusic.Value);
+    }
+
+    [Fact]
+    public void A_quit_that_does_not_happen_gives_the_screen_back()
+    {
+        using var game = new GameHost { Device = new() { Model = "Moto G" } }.AsReturningPlayer().Launch();
+        game.PressBack();
+
+        game.Tap("Yes");
+        game.Advance(1);
+        game.Tap("No");
+
+        Assert.Null(game.ExitCode);
+        Assert.Empty(game.OpenPopups);
+    }
+
+    [Fact]
+    public void A_chosen_language_shows_at_once_and_survives_a_crash()
+    {
+        using var game = GameHost.InLobby();
+        game.Tap("SettingsButton");
+        game.Tap("Language");
+        game.Tap("Deutsch");
+        game.Tap("Select");
+        Assert.Contains("The game will switch to German", game.VisibleTexts);
+        game.PressBack();
+        Assert.Equal(SupportedLanguage.English, game.Player.CurrentSelectedSupportedLanguage.Value);
+
+        game.Tap("Select");
+        game.Tap("Yes");
+
+        Assert.Equal(["SettingsPopup"], game.OpenPopups);
+        Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch", "März 12" }, game.VisibleTexts.ToHashSet());
+        Assert.Equal("Logo/logoGerman4x", game.Resolve<MenuScene>().Logo?.Sprite?.Name);
+        game.Kill();
+        Assert.Contains("März 12", game.Launch().VisibleTexts);
+    }
+
+    [Fact]
+    public void Only_enabled_languages_are_offered_and_selecting_the_current_one_just_closes()
+    {
+        HashSet<SupportedLanguage> enabled = [SupportedLanguage.English, SupportedLanguage.Thai];
+        using var game = GameHost.InLobby(configure: baked => baked.GlobalConfigsDefaults.EnabledLanguages = enabled);
+        game.Popups.OpenPopup(game.Popups.LanguagePopup);
+        game.Advance(0.3);
+
+        Assert.Equal(enabled, Enum.GetValues<SupportedLanguage>().Where(language => game.CanTap(language.ToString())).ToHashSet());
+        game.Tap("Select");
+        Assert.Empty(game.OpenPopups);
+    }
+
+    [Fact]
+    public void Links_show_only_when_they_have_an_address()
+    {
+        using var game = GameHost.InLobby();
+        game.Tap("SettingsButton");
+        game.Advance(0.3);
+        Assert.False(game.Shows("ContactUs"));
+
+        game.Installation = new() { SupportEmail = "help@example.com", TermsUrl = "https://example.com/terms" };
+        game.Launch().Tap("SettingsButton");
+        game.Tap("ContactUs");
+        game.Tap("About");
+        game.Tap("Terms");
+
+        Assert.False(game.Shows("Privacy") || game.Shows("Visit"));
+        Assert.Equal(
+            [$"mailto:help@example.com?subject=Pipfall%20{Application.Platform}%20%5B1.0.0%5D%20Support&body=", "https://example.com/terms"],
+            game.OpenedUrls.Select(address => address.AbsoluteUri)
+        );
+    }
+}

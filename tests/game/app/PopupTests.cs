@@ -1,0 +1,121 @@
+using Pipfall.Game.App;
+using Pipfall.Game.Look;
+
+namespace Pipfall.Game.Tests.App;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly GameHost _game = GameHost.InLobby();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_popup_reports_itself_and_clicks_twice_as_it_opens_and_once_as_it_closes()
+    {
+        _game.Sounds.Clear();
+
+        _game.Popups.OpenPopup(() => Ui.Popup("Note", "").AsPopup(openedAnalyticName: "note opened"));
+        _game.Step();
+        Assert.Equal(["click", "click"], _game.HeardSounds);
+        _game.Tap("Backdrop");
+
+        Assert.Equal(3, _game.HeardSounds.Count);
+        Assert.Empty(_game.OpenPopups);
+        Assert.Single(_game.Reported("note opened"));
+    }
+
+    [Fact]
+    public void The_back_key_passes_over_a_popup_without_the_alternative_exit()
+    {
+        _game.Popups.OpenPopup(Plain("Older"));
+        _game.Popups.OpenPopup(() => Ui.Popup("Stays", "").AsPopup(allowAlternativeExit: false));
+
+        _game.PressBack();
+
+        Assert.Equal(["Stays"], _game.OpenPopups);
+    }
+
+    [Fact]
+    public void Queued_popups_open_one_at_a_time_each_with_its_own_registrations()
+    {
+        var popups = _game.Popups;
+        var first = popups.EnqueuePopup(Plain("First"));
+        var second = popups.EnqueuePopup(InformationTemplates.GeneralInfo, builder => builder.RegisterInstance(new GeneralInfoConfig("push_1")));
+        Assert.Empty(_game.OpenPopups);
+
+        popups.FlushPopupQueue();
+        Assert.Equal((true, false), (first.IsCompleted, second.IsCompleted));
+        _game.PressBack();
+        _game.Advance(0.3);
+        Assert.Equal(["GeneralInfoPopup"], _game.OpenPopups);
+        Assert.True(_game.Shows(_game.TextOf("push_1")) && popups.Flushing.Value);
+
+        _game.Tap("Continue");
+        _game.Step();
+        Assert.False(popups.Flushing.Value);
+    }
+
+    [Fact]
+    public void Going_to_the_menu_closes_popups_but_keeps_the_request_for_the_rules()
+    {
+        var host = _game.Popups;
+        var closed = host.OpenPopup(Plain("Note"))!.OnPopupClose();
+        host.ShowRules = true;
+
+        host.GoToMenuBtn();
+        _game.Await(closed);
+
+        Assert.NotSame(host, _game.Popups);
+        Assert.True(_game.Popups.ShowRules);
+        Assert.Contains("ScreenTransition", _game.HeardSounds);
+        Assert.True(_game.CanTap("DrawButton"));
+    }
+
+    [Fact]
+    public void A_general_message_follows_its_configuration()
+    {
+        List<string> calls = [];
+        _game.Popups.OpenGeneralInfoPopup(new("push_1", AllowAlternativeExit: false, OnContinue: _ => calls.Add("continue")));
+        _game.Tap("Continue");
+        Assert.False(_game.Shows("Back") || _game.Shows("Title") || _game.CanTap("Backdrop"));
+
+        _game.Popups.OpenGeneralInfoPopup(new("push_2", "push_3", ShowBackButton: true));
+        _game.Tap("Back");
+
+        Assert.Equal(["continue"], calls);
+        Assert.Single(_game.OpenPopups);
+    }
+
+    [Fact]
+    public void A_second_spinner_ends_the_first_and_stays_up()
+    {
+        List<string> closed = [];
+        var first = _game.Popups.ShowSpinnerPopup(canBeClosed: false, () => closed.Add("first"));
+        _game.Popups.TryCloseSpinnerPopup();
+        _game.PressBack();
+        Assert.Empty(closed.Concat(_game.OpenPopups));
+        Assert.False(_game.CanTap("DrawButton"));
+
+        var second = _game.Popups.ShowSpinnerPopup(canBeClosed: true, () => closed.Add("second"));
+        first.Dispose();
+        _game.Tap("CloseSpinner");
+        second.Dispose();
+
+        Assert.Equal(["first", "second"], closed);
+        Assert.True(_game.CanTap("DrawButton"));
+    }
+
+    [Fact]
+    public void The_root_s_spinner_outlives_a_scene_and_covers_the_next()
+    {
+        LifetimeScope.Root!.Container.Resolve<PopupRoot>().ShowSpinnerPopup(canBeClosed: true);
+        _game.GoToLobby();
+        _game.Popups.LoadingPopup.SceneObject.Active = true;
+
+        _game.Tap("CloseSpinner");
+
+        Assert.False(_game.Shows("SpinnerView"));
+    }
+
+    private static Template<Popup> Plain(string name) => () => Ui.Popup(name, "").AsPopup();
+}

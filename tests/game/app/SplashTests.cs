@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Reactive.Subjects;
+using Pipfall.Game.App;
+using Pipfall.Game.Backend;
+using Pipfall.Game.Classic;
+using Pipfall.Game.RemoteConfig;
+using static Pipfall.Game.RemoteConfig.SplashScreenBehaviour;
+
+namespace Pipfall.Game.Tests.App;
+
+public class SplashTests
+{
+    private const float TimeOut = 3;
+
+    [Fact]
+    public void The_first_launch_goes_to_the_table_and_later_ones_to_the_lobby()
+    {
+        using var game = new GameHost();
+
+        Assert.Equal("Table", game.Launch().SceneName);
+        Assert.Equal("Lobby", game.Launch().SceneName);
+
+        var events = game.Reported("splash_screen_ended");
+        Assert.Equal([("True", "RegularGame"), ("False", "Lobby")], events.Select(ended => (ended["first_session"], ended["session_start_flow"])));
+        Assert.All(events, ended => Assert.Matches(@"^\.6\d{0,2}$", ended["duration"]));
+    }
+
+    [Fact]
+    public void A_session_can_start_with_one_round_or_with_the_puzzle()
+    {
+        var flow = SessionStartFlow.OneRoundGame;
+        using var game = GameHost.InLobby(configure: baked => baked.GlobalConfigsDefaults.SessionStartFlow = flow);
+        Assert.Equal(("Table", 1), (game.SceneName, CoreData.GameRulesConfigs.MaximumRoundNumber));
+
+        flow = SessionStartFlow.DailyChallenge;
+        game.Launch();
+
+        Assert.Equal(("Puzzle", "session_start_flow"), (game.SceneName, game.Resolve<IGameStartContext>().GameStartType));
+    }
+
+    [Theory]
+    [InlineData(WaitForCachedConfigs, ConfigSource.Baked, BackendSystem.State.Connected, true, TimeOut)]
+    [InlineData(WaitForCachedConfigs, ConfigSource.Cached, BackendSystem.State.Initial, true, 1)]
+    [InlineData(BackendConnected, ConfigSource.Live, BackendSystem.State.Connecting, true, TimeOut)]
+    [InlineData(BackendConnected, ConfigSource.Cached, BackendSystem.State.Banned, true, 1)]
+    [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, true, TimeOut)]
+    [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, false, 1)]
+    [InlineData(WaitForLiveConfigs, ConfigSource.Live, BackendSystem.State.Connected, true, 1)]
+    public void It_stays_until_all_its_waits_have_ended_or_timed_out(SplashScreenBehaviour behaviour, ConfigSource source, BackendSystem.State state, bool online, float seconds)
+    {
+        var (configs, states) = (new Subject<ConfigData>(), new Subject<BackendConnectionStateMessage>());
+        using var game = new GameHost
+        {
+            IsNetworkReachable = online,
+            Configure = baked =>
+            {
+                baked.GlobalConfigsDefaults.SplashScreenBehaviour = behaviour;
+                baked.GlobalConfigsDefaults.BackendConnectTimeoutSec = TimeOut;
+            },
+            Overrides = builder =>
+            {
+                builder.RegisterInstance<IObservable<ConfigData>>(configs);
+                builder.RegisterInstance<IObservable<BackendConnectionStateMessage>>(states);
+            },
+        };
+        game.AsReturningPlayer().LaunchToSplash().Advance(1);
+
+        configs.OnNext(new ConfigData("test", "", source, null));
+        states.OnNext(state);
+        game.WaitForScene("Lobby");
+
+        Assert.Equal(seconds, float.Parse(game.Reported("splash_screen_ended")[^1]["duration"], CultureInfo.InvariantCulture), 0.1f);
+    }
+
+    [Fact]
+    public void An_unknown_behaviour_is_reported_and_the_game_still_starts()
+    {
+        using var game = new GameHost().AsReturningPlayer();
+        game.ExpectError(nameof(ArgumentOutOfRangeException));
+        game.Configure = baked => baked.GlobalConfigsDefaults.SplashScreenBehaviour = (SplashScreenBehaviour)9;
+
+        Assert.Equal("Lobby", game.Launch().SceneName);
+        Assert.Empty(game.Reported("splash_screen_ended"));
+    }
+
+    [Fact]
+    public void A_load_s_registrations_reach_its_scene_and_no_later_one()
+    {
+        using var game = GameHost.InLobby();
+        List<string> calls = [];
+        var handler = game.Resolve<IPipfallSceneLoader>()
+            .CreateMenuSceneHandler()
+            .WithInstallations(builder => builder.RegisterInstance(calls))
+            .WithCallback(() => calls.Add("before"), () => calls.Add("after"));
+
+        handler.LoadSceneAsync();
+        Assert.Equal(["before"], calls);
+        game.Step();
+
+        Assert.Equal(["before", "after"], game.Resolve<List<string>>());
+        Assert.Same(SceneLoader.ActiveScene, handler.LoadedSceneHandle?.LoadedScene);
+        game.GoToLobby();
+        Assert.Throws<ContainerException>(game.Resolve<List<string>>);
+    }
+}
