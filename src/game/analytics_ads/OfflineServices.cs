@@ -5,13 +5,13 @@ using Pipfall.Game.Puzzle;
 
 namespace Pipfall.Game.AnalyticsAds;
 
-/// <summary>Stands where the analytics facade, the data root, ads and sign-in belong, and does nothing.</summary>
+/// <summary>Stands where the analytics facade, the data root, ads and sign-in belong; it only passes plain events on.</summary>
 public sealed class OfflineServicesRegisterer : ScopeRegisterer
 {
     public override void RegisterTo(IContainerBuilder builder) => builder.RegisterEntryPoint<OfflineServices>();
 }
 
-internal sealed class OfflineServices(IAnalyticsService service, IPlayerStateSystem playerState)
+internal sealed class OfflineServices(IAnalyticsService service, IPlayerStateSystem playerState, IMixpanelSdk sdk)
     : IPipfallAnalyticsBehavior,
         IDataRoot,
         IAdsService,
@@ -30,7 +30,11 @@ internal sealed class OfflineServices(IAnalyticsService service, IPlayerStateSys
     public IObservable<Unit> OnLeaderboardShow => Observable.Never<Unit>();
     public Task AuthenticateResult => Task.CompletedTask;
 
-    public void Start() => service.Identify(GetUserID());
+    public void Start()
+    {
+        service.AddReporter(new MixPanelAnalyticsReporter(sdk));
+        service.Identify(GetUserID());
+    }
 
     public void Identify(List<ABTestGroupObject> abTestGroups, bool notificationsEnabled) { }
 

@@ -26,7 +26,10 @@ public class LobbyTests
         game.Player.AllTimeWins.Value = 1234;
         game.Tap("ShareButton");
 
-        Assert.Superset(new HashSet<string> { "March 12", "1234", game.TextOf("share_copied") }, game.VisibleTexts.ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "March 12", "1234", game.TextOf("share_copied") },
+            game.VisibleTexts.ToHashSet()
+        );
         Assert.Equal(game.TextOf("invite_text"), game.Clipboard);
     }
 
@@ -81,7 +84,9 @@ public class LobbyTests
     [Fact]
     public void A_quit_that_does_not_happen_gives_the_screen_back()
     {
-        using var game = new GameHost { Device = new() { Model = "Moto G" } }.AsReturningPlayer().Launch();
+        using var game = new GameHost { Device = new() { Model = "Moto G" } }
+            .AsReturningPlayer()
+            .Launch();
         game.PressBack();
 
         game.Tap("Yes");
@@ -122,7 +127,10 @@ public class LobbyTests
         game.Popups.OpenPopup(game.Popups.LanguagePopup);
         game.Advance(0.3);
 
-        Assert.Equal(enabled, Enum.GetValues<SupportedLanguage>().Where(language => game.CanTap(language.ToString())).ToHashSet());
+        Assert.Equal(
+            enabled,
+            Enum.GetValues<SupportedLanguage>().Where(language => game.CanTap(language.ToString())).ToHashSet()
+        );
         game.Tap("Select");
         Assert.Empty(game.OpenPopups);
     }
@@ -143,7 +151,10 @@ public class LobbyTests
 
         Assert.False(game.Shows("Privacy") || game.Shows("Visit"));
         Assert.Equal(
-            [$"mailto:help@example.com?subject=Pipfall%20{Application.Platform}%20%5B1.0.0%5D%20Support&body=", "https://example.com/terms"],
+            [
+                $"mailto:help@example.com?subject=Pipfall%20{Application.Platform}%20%5B1.0.0%5D%20Support&body=",
+                "https://example.com/terms",
+            ],
             game.OpenedUrls.Select(address => address.AbsoluteUri)
         );
     }

@@ -1,5 +1,6 @@
 using Pipfall.Game.App;
 using Pipfall.Game.Look;
+using Pipfall.Game.Puzzle;
 
 namespace Pipfall.Game.Tests.App;
 
@@ -40,7 +41,10 @@ public sealed class PopupTests : IDisposable
     {
         var popups = _game.Popups;
         var first = popups.EnqueuePopup(Plain("First"));
-        var second = popups.EnqueuePopup(InformationTemplates.GeneralInfo, builder => builder.RegisterInstance(new GeneralInfoConfig("push_1")));
+        var second = popups.EnqueuePopup(
+            InformationTemplates.GeneralInfo,
+            builder => builder.RegisterInstance(new GeneralInfoConfig("push_1"))
+        );
         Assert.Empty(_game.OpenPopups);
 
         popups.FlushPopupQueue();
@@ -75,7 +79,9 @@ public sealed class PopupTests : IDisposable
     public void A_general_message_follows_its_configuration()
     {
         List<string> calls = [];
-        _game.Popups.OpenGeneralInfoPopup(new("push_1", AllowAlternativeExit: false, OnContinue: _ => calls.Add("continue")));
+        _game.Popups.OpenGeneralInfoPopup(
+            new("push_1", AllowAlternativeExit: false, OnContinue: _ => calls.Add("continue"))
+        );
         _game.Tap("Continue");
         Assert.False(_game.Shows("Back") || _game.Shows("Title") || _game.CanTap("Backdrop"));
 
@@ -115,6 +121,44 @@ public sealed class PopupTests : IDisposable
         _game.Tap("CloseSpinner");
 
         Assert.False(_game.Shows("SpinnerView"));
+    }
+
+    [Fact]
+    public void Under_a_ui_root_the_service_uses_its_overlay_and_the_settings_button_uses_the_host()
+    {
+        var overlay = Ui.Canvas("Overlay", 10);
+        var uiRoot = new UIRootService(
+            () =>
+                overlay.Add(
+                    new UIRootController
+                    {
+                        Root = overlay.RectTransform,
+                        OverlayRoot = overlay.RectTransform,
+                        UICamera = new(),
+                    }
+                ),
+            false
+        );
+        var scope = _game
+            .Resolve<IObjectResolver>()
+            .CreateScope(builder =>
+            {
+                builder.RegisterInstance<IUIRootService>(uiRoot);
+                builder.RegisterInstance<IPopupCollection>(
+                    new PopupCollectionScriptable { SettingsDailyChallengeGamePlayPopup = Plain("Paused") }
+                );
+                builder.Register([
+                    new PopupServiceRegisterer(),
+                    new LanternvaleUiFromTemplateRegisterer { UiManager = SettingsTemplates.PuzzleSettingsButton },
+                ]);
+            });
+
+        _game.Step();
+        _game.Tap(scope.Resolve<LanternvaleUiManager>().SettingsButton);
+        var note = scope.Resolve<IPopupService>().OpenPopup(Plain("Note"));
+
+        Assert.Equal(["Paused"], _game.OpenPopups);
+        Assert.Same(overlay.Transform, note?.Transform.Parent);
     }
 
     private static Template<Popup> Plain(string name) => () => Ui.Popup(name, "").AsPopup();

@@ -16,7 +16,9 @@ public sealed class SoundTests : IDisposable
         Sound.PlaySound("win");
         for (var voice = 1; voice < Sound.VoiceCount; voice++)
             Sound.PlaySound("domino");
-        Assert.True(_game.HeardSounds.Distinct().Count(name => name.StartsWith("domino_", StringComparison.Ordinal)) > 1);
+        Assert.True(
+            _game.HeardSounds.Distinct().Count(name => name.StartsWith("domino_", StringComparison.Ordinal)) > 1
+        );
         _game.Sounds.Clear();
 
         _game.Player.EnableSfx.Value = false;
@@ -59,7 +61,10 @@ public sealed class SoundTests : IDisposable
             _game.Sounds.Clear();
             _game.Tap(knob.BtnToggleGraphics);
             _game.Advance(0.6);
-            Assert.Equal((isOn, isOn, isOn ? 1 : 0), (_game.Player.EnableSfx.Value, knob.CurrentPoint().X > 0, _game.Sounds.Count));
+            Assert.Equal(
+                (isOn, isOn, isOn ? 1 : 0),
+                (_game.Player.EnableSfx.Value, knob.CurrentPoint().X > 0, _game.Sounds.Count)
+            );
         }
     }
 }

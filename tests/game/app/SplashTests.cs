@@ -21,7 +21,10 @@ public class SplashTests
         Assert.Equal("Lobby", game.Launch().SceneName);
 
         var events = game.Reported("splash_screen_ended");
-        Assert.Equal([("True", "RegularGame"), ("False", "Lobby")], events.Select(ended => (ended["first_session"], ended["session_start_flow"])));
+        Assert.Equal(
+            [("True", "RegularGame"), ("False", "Lobby")],
+            events.Select(ended => (ended["first_session"], ended["session_start_flow"]))
+        );
         Assert.All(events, ended => Assert.Matches(@"^\.6\d{0,2}$", ended["duration"]));
     }
 
@@ -35,7 +38,10 @@ public class SplashTests
         flow = SessionStartFlow.DailyChallenge;
         game.Launch();
 
-        Assert.Equal(("Puzzle", "session_start_flow"), (game.SceneName, game.Resolve<IGameStartContext>().GameStartType));
+        Assert.Equal(
+            ("Puzzle", "session_start_flow"),
+            (game.SceneName, game.Resolve<IGameStartContext>().GameStartType)
+        );
     }
 
     [Theory]
@@ -46,7 +52,13 @@ public class SplashTests
     [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, true, TimeOut)]
     [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, false, 1)]
     [InlineData(WaitForLiveConfigs, ConfigSource.Live, BackendSystem.State.Connected, true, 1)]
-    public void It_stays_until_all_its_waits_have_ended_or_timed_out(SplashScreenBehaviour behaviour, ConfigSource source, BackendSystem.State state, bool online, float seconds)
+    public void It_stays_until_all_its_waits_have_ended_or_timed_out(
+        SplashScreenBehaviour behaviour,
+        ConfigSource source,
+        BackendSystem.State state,
+        bool online,
+        float seconds
+    )
     {
         var (configs, states) = (new Subject<ConfigData>(), new Subject<BackendConnectionStateMessage>());
         using var game = new GameHost
@@ -69,7 +81,11 @@ public class SplashTests
         states.OnNext(state);
         game.WaitForScene("Lobby");
 
-        Assert.Equal(seconds, float.Parse(game.Reported("splash_screen_ended")[^1]["duration"], CultureInfo.InvariantCulture), 0.1f);
+        Assert.Equal(
+            seconds,
+            float.Parse(game.Reported("splash_screen_ended")[^1]["duration"], CultureInfo.InvariantCulture),
+            0.1f
+        );
     }
 
     [Fact]

@@ -30,7 +30,9 @@ public class WidgetTests
     [Fact]
     public void Screenshots_replace_their_file_and_parts_count_from_the_bottom_left()
     {
-        using var host = TestHost.Run(() => Ui.Canvas("Canvas", 0, Ui.Box(Palette.Gold).Size(100).At(Anchor.BottomLeft)).SceneObject);
+        using var host = TestHost.Run(() =>
+            Ui.Canvas("Canvas", 0, Ui.Box(Palette.Gold).Size(100).At(Anchor.BottomLeft)).SceneObject
+        );
         host.Step();
 
         var whole = new ShareRequest().AddScreenShot().Files[0];
@@ -45,7 +47,17 @@ public class WidgetTests
     public void A_one_time_action_runs_once_even_across_a_crash()
     {
         var runs = 0;
-        var game = GameDefinition.OfScene(() => new SceneObject("Scene") { new OneTimeAction { ActionKey = "seen", Action = () => runs++, TryCallActionOnStart = true } });
+        var game = GameDefinition.OfScene(() =>
+            new SceneObject("Scene")
+            {
+                new OneTimeAction
+                {
+                    ActionKey = "seen",
+                    Action = () => runs++,
+                    TryCallActionOnStart = true,
+                },
+            }
+        );
         using var host = TestHost.Run(game);
         host.Step();
         host.Kill();

@@ -21,7 +21,10 @@ public partial class GameHost
         [
             .. (File.Exists(path) ? File.ReadAllLines(path) : [])
                 .Select(line => JsonElement.Parse(line))
-                .Select(line => new ReportedEvent(line.GetProperty("event").ToString(), line.GetProperty("properties"))),
+                .Select(line => new ReportedEvent(
+                    line.GetProperty("event").ToString(),
+                    line.GetProperty("properties")
+                )),
         ];
     }
 }

@@ -2,7 +2,7 @@ using Pipfall.Game.Look;
 
 namespace Pipfall.Game.App;
 
-/// <summary>The settings popup and the about popup.</summary>
+/// <summary>The settings popup, the about popup, and the puzzle's settings button.</summary>
 public static class SettingsTemplates
 {
     public static Popup Settings()
@@ -87,6 +87,13 @@ public static class SettingsTemplates
         privacy.OnClick(about.Privacy);
         done.OnClick(popup.ClosePopup);
         return popup;
+    }
+
+    /// <summary>In the corner where the lobby has its own.</summary>
+    public static LanternvaleUiManager PuzzleSettingsButton()
+    {
+        var button = Ui.IconButton("SettingsButton", Icons.Gear).At(Anchor.TopRight, -28, -28);
+        return Ui.Node("PuzzleSettings", button).Fill().Add(new LanternvaleUiManager { SettingsButton = button });
     }
 
     private static Button SwitchRow(string name, Sprite icon, string key, Func<Image, ToggleButton> makeSwitch)
