@@ -24,7 +24,11 @@ public sealed class AudioSystem
     private readonly CancellationTokenSource _systemCts = new();
     private readonly CompositeDisposable _disposables = [];
 
-    public AudioSystem(AudioSystemConfiguration configuration, IPlayerStateSystem playerStateSystem, IReadOnlyDictionary<string, AudioClip> clips)
+    public AudioSystem(
+        AudioSystemConfiguration configuration,
+        IPlayerStateSystem playerStateSystem,
+        IReadOnlyDictionary<string, AudioClip> clips
+    )
     {
         (_configuration, _playerStateSystem, _clips) = (configuration, playerStateSystem, clips);
         _mixerSFX = configuration.mixer.Group(AudioNames.MIXER_PATH_SFX);
@@ -52,7 +56,9 @@ public sealed class AudioSystem
     public void StopMusicTrack() => _bgmTracks.ForEach(track => track.FadeOut());
 
     public Task PlayEffect(string id, CancellationToken token = default) =>
-        StartVoice(id) is { Clip: { } clip } ? Frames.Delay(clip.Length, token).SuppressCancellation() : Task.CompletedTask;
+        StartVoice(id) is { Clip: { } clip }
+            ? Frames.Delay(clip.Length, token).SuppressCancellation()
+            : Task.CompletedTask;
 
     public void BindToChannel(AudioChannel channel, IEnumerable<AudioSource?> sources)
     {
@@ -66,14 +72,19 @@ public sealed class AudioSystem
         _playerStateSystem.SetVolumeSettings(GetChannelActive(AudioChannel.Music), GetChannelActive(AudioChannel.Fx));
     }
 
-    public bool GetChannelActive(AudioChannel channel) => _configuration.mixer.GetVolume(VolumeParameterOf(channel)) == 0;
+    public bool GetChannelActive(AudioChannel channel) =>
+        _configuration.mixer.GetVolume(VolumeParameterOf(channel)) == 0;
 
     public void Pause() => (AudioListener.IsPaused, AudioListener.Volume) = (true, 0);
 
     public void Resume() => (AudioListener.IsPaused, AudioListener.Volume) = (false, 1);
 
     public PlaySoundResponse Invoke(PlaySoundRequest request) =>
-        new(request.delay > 0 ? PlayEffectWithDelay(request.id, request.delay, request.cancellationToken) : PlayEffect(request.id, request.cancellationToken));
+        new(
+            request.delay > 0
+                ? PlayEffectWithDelay(request.id, request.delay, request.cancellationToken)
+                : PlayEffect(request.id, request.cancellationToken)
+        );
 
     public PlayLoopedSoundResponse Invoke(PlayLoopedSoundRequest request) =>
         new(PlayEffectLooped(request.ids, request.completionSource, request.cancellationToken));
@@ -155,7 +166,9 @@ public sealed class AudioSystem
     {
         if (_sfxSources.Find(voice => !voice.IsPlaying) is { } idle)
             return idle;
-        var created = SceneObject.Create($"Voice{_sfxSources.Count + 1}", _rootNode.Transform).Add(new AudioSource { Output = _mixerSFX });
+        var created = SceneObject
+            .Create($"Voice{_sfxSources.Count + 1}", _rootNode.Transform)
+            .Add(new AudioSource { Output = _mixerSFX });
         _sfxSources.Add(created);
         return created;
     }

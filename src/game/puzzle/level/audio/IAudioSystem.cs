@@ -22,7 +22,11 @@ public interface IAudioSystem
 public sealed record AudioClipsDictionary(IReadOnlyDictionary<string, AudioClip> Clips);
 
 /// <summary>The mixer, the music, and the factor by which a loop fades in each frame of its fade-out.</summary>
-public sealed record AudioSystemConfiguration(AudioMixer mixer, IReadOnlyList<AudioClip?> musicTracks, AnimationCurve fadeOutVolumeCurve);
+public sealed record AudioSystemConfiguration(
+    AudioMixer mixer,
+    IReadOnlyList<AudioClip?> musicTracks,
+    AnimationCurve fadeOutVolumeCurve
+);
 
 /// <summary>Registers the audio system with the clips of all its tables, whose ids must differ.</summary>
 public sealed class AudioSystemRegisterer : ScopeRegisterer
@@ -35,5 +39,7 @@ public sealed class AudioSystemRegisterer : ScopeRegisterer
             .Register<AudioSystem>(Lifetime.Singleton)
             .AsImplementedInterfaces()
             .WithParameter(AudioSystemConfiguration)
-            .WithParameter<IReadOnlyDictionary<string, AudioClip>>(Clips.SelectMany(table => table.Clips).ToDictionary());
+            .WithParameter<IReadOnlyDictionary<string, AudioClip>>(
+                Clips.SelectMany(table => table.Clips).ToDictionary()
+            );
 }

@@ -9,8 +9,10 @@ public interface IHapticFeedbackService;
 public sealed class HapticFeedbackService(
     HapticFeedbackScriptableSource hapticFeedbackData,
     IHapticsPlugin plugin,
-    IRequestHandler<PlayerStateGetHapticFeedbackRequest, PlayerStateGetHapticFeedbackResponse>? playerStateGetHandler = null,
-    IRequestHandler<PlayerStateSetHapticFeedbackRequest, PlayerStateSetHapticFeedbackResponse>? playerStateSetHandler = null,
+    IRequestHandler<PlayerStateGetHapticFeedbackRequest, PlayerStateGetHapticFeedbackResponse>? playerStateGetHandler =
+        null,
+    IRequestHandler<PlayerStateSetHapticFeedbackRequest, PlayerStateSetHapticFeedbackResponse>? playerStateSetHandler =
+        null,
     IDataSource<GameGlobalData>? globalDataSource = null
 )
     : IHapticFeedbackService,
@@ -79,7 +81,10 @@ public sealed class HapticFeedbackService(
     public HapticFeedbackActionVibrateResponse Invoke(HapticFeedbackActionVibrateRequest request)
     {
         var vibration = GetFeedbackType(request.action, out var strength);
-        Request(new(vibration, strength, request.delay, request.cancellationToken), ForgetContexts.HAPTIC_FEEDBACK_CUSTOM2);
+        Request(
+            new(vibration, strength, request.delay, request.cancellationToken),
+            ForgetContexts.HAPTIC_FEEDBACK_CUSTOM2
+        );
         return default;
     }
 
@@ -99,7 +104,8 @@ public sealed class HapticFeedbackService(
         return default;
     }
 
-    public HapticFeedbackGetStatusResponse Invoke(HapticFeedbackGetStatusRequest request) => new(IsFeatureEnabled(), IsUserEnabled, _isHapticAvailable);
+    public HapticFeedbackGetStatusResponse Invoke(HapticFeedbackGetStatusRequest request) =>
+        new(IsFeatureEnabled(), IsUserEnabled, _isHapticAvailable);
 
     public HapticFeedbackSetStatusResponse Invoke(HapticFeedbackSetStatusRequest request)
     {

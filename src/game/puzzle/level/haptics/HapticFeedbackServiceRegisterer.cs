@@ -10,7 +10,10 @@ public sealed class HapticFeedbackServiceRegisterer : ScopeRegisterer
     public override void RegisterTo(IContainerBuilder builder)
     {
         builder.Register<PlayerStateHapticRequestHandler>(Lifetime.Singleton).AsImplementedInterfaces();
-        builder.Register<HapticFeedbackService>(Lifetime.Singleton).AsImplementedInterfaces().WithParameter(HapticFeedbackData);
+        builder
+            .Register<HapticFeedbackService>(Lifetime.Singleton)
+            .AsImplementedInterfaces()
+            .WithParameter(HapticFeedbackData);
     }
 
     /// <summary>Reads and sets the player's haptics switch.</summary>
@@ -24,6 +27,7 @@ public sealed class HapticFeedbackServiceRegisterer : ScopeRegisterer
             return default;
         }
 
-        public PlayerStateGetHapticFeedbackResponse Invoke(PlayerStateGetHapticFeedbackRequest request) => new(playerStateSystem.EnableHaptics.Value);
+        public PlayerStateGetHapticFeedbackResponse Invoke(PlayerStateGetHapticFeedbackRequest request) =>
+            new(playerStateSystem.EnableHaptics.Value);
     }
 }

@@ -9,13 +9,13 @@ public sealed class BuyStockButton(Button button, ClipAnimation animation) : Com
     private bool _shown;
 
     [Inject]
-    private IDominoGamePlayViewSystem GamePlayViewSystem { get; set; } = null!;
+    private readonly IDominoGamePlayViewSystem _gamePlayViewSystem = null!;
 
     protected override void OnCreate()
     {
         button.Interactable = false;
-        GamePlayViewSystem.IsStockEmptyRx().Subscribe(ButtonShown).AddTo(this);
-        button.Clicks.Subscribe(GamePlayViewSystem.RequestBuyStock).AddTo(this);
+        _gamePlayViewSystem.IsStockEmptyRx().Subscribe(ButtonShown).AddTo(this);
+        button.Clicks.Subscribe(_gamePlayViewSystem.RequestBuyStock).AddTo(this);
     }
 
     private void ButtonShown(bool isShown)

@@ -12,12 +12,15 @@ public static class DominoGamePlayViewExt
     public static IObservable<bool> BoardClearedRx(this IDominoGamePlayViewSystem view) =>
         view.CurrentGamePlayState.Select(state => IsEmpty(state, TileLocation.Field));
 
-    public static bool BoardCleared(this IDominoGamePlayViewSystem? view) => IsEmpty(view?.CurrentGamePlayState.Value, TileLocation.Field);
+    public static bool BoardCleared(this IDominoGamePlayViewSystem? view) =>
+        IsEmpty(view?.CurrentGamePlayState.Value, TileLocation.Field);
 
     // Read off each state whole: combining the three streams would flash "stuck" halfway through a winning move.
     public static IObservable<bool> PlayerStuckRx(this IDominoGamePlayViewSystem view) =>
         view.CurrentGamePlayState.Select(state =>
-            state is { HasPotentialMatchesAfterUpdate: false } && IsEmpty(state, TileLocation.Stock) && !IsEmpty(state, TileLocation.Field)
+            state is { HasPotentialMatchesAfterUpdate: false }
+            && IsEmpty(state, TileLocation.Stock)
+            && !IsEmpty(state, TileLocation.Field)
         );
 
     public static IObservable<Unit> OnBuyStock(this IDominoGamePlayViewSystem view) =>
@@ -35,7 +38,10 @@ public static class DominoGamePlayViewExt
     }
 
     private static IObservable<DominoGameAction> LastActions(this IDominoGamePlayViewSystem view) =>
-        view.CurrentGamePlayState.Select(state => state?.LastGameAction).Where(action => action.HasValue).Select(action => action.GetValueOrDefault());
+        view
+            .CurrentGamePlayState.Select(state => state?.LastGameAction)
+            .Where(action => action.HasValue)
+            .Select(action => action.GetValueOrDefault());
 
     private static bool IsEmpty(IDominoGamePlayState? state, TileLocation location) =>
         state is not null && state.Board.GetValueOrDefault(location) is null or [];

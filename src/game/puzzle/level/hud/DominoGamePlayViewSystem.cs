@@ -40,7 +40,8 @@ public sealed class DominoGamePlayViewSystem : IDominoGamePlayViewSystem
     public IReadOnlyReactiveProperty<IDominoGamePlayState?> CurrentGamePlayState => _currentGamePlayState;
     public IObservable<Unit> BuyStockRequested => _buyStockRequested;
 
-    public void UpdateViewState(IDominoGamePlayState gamePlayState) => _currentGamePlayState.SetValueAndForceNotify(gamePlayState);
+    public void UpdateViewState(IDominoGamePlayState gamePlayState) =>
+        _currentGamePlayState.SetValueAndForceNotify(gamePlayState);
 
     public void RequestBuyStock() => _buyStockRequested.OnNext(Unit.Default);
 

@@ -4,12 +4,12 @@ namespace Pipfall.Game.Puzzle;
 public sealed class EndLevelButtonView : SlidingButton
 {
     [Inject]
-    private IDominoGamePlayViewSystem GamePlayViewSystem { get; set; } = null!;
+    private readonly IDominoGamePlayViewSystem _gamePlayViewSystem = null!;
 
     [Inject]
-    private IObjectResolver Scope { get; set; } = null!;
+    private readonly IObjectResolver _scope = null!;
 
-    protected override IObservable<bool> IsButtonShown() => GamePlayViewSystem.IsStockEmptyRx();
+    protected override IObservable<bool> IsButtonShown() => _gamePlayViewSystem.IsStockEmptyRx();
 
     protected override void OnCreate()
     {
@@ -18,5 +18,5 @@ public sealed class EndLevelButtonView : SlidingButton
     }
 
     private void RequestEnd() =>
-        Scope.Resolve<IObserver<RequestEndGameMessage>>().OnNext(new("end game", ShowEndGameScreen: true));
+        _scope.Resolve<IObserver<RequestEndGameMessage>>().OnNext(new("end game", ShowEndGameScreen: true));
 }

@@ -6,10 +6,18 @@ namespace Pipfall.Game.Puzzle;
 public sealed partial class DominoGameplaySystem
 {
     /// <param name="withRounding">Has no effect: the value is always cut to whole coins.</param>
-    public static long GetProgressionAdjustedCoinValue(long baseValue, int step, IReadOnlyList<float>? progression, float multiplierValue, bool withRounding = false)
+    public static long GetProgressionAdjustedCoinValue(
+        long baseValue,
+        int step,
+        IReadOnlyList<float>? progression,
+        float multiplierValue,
+        bool withRounding = false
+    )
     {
         if (progression is null or [])
-            throw new InvalidOperationException("Cannot get progression adjusted cost because progression is undefined");
+            throw new InvalidOperationException(
+                "Cannot get progression adjusted cost because progression is undefined"
+            );
         return (long)(progression[Math.Clamp(step, 0, progression.Count - 1)] * baseValue * multiplierValue);
     }
 
@@ -17,7 +25,12 @@ public sealed partial class DominoGameplaySystem
         action switch
         {
             ActionType.BuyWildcard => WildcardCost(costProgression, state, state.GetActionCountInStack(action)),
-            ActionType.Undo => GetProgressionAdjustedCoinValue(state.EntryData.undoCost, state.GetActionCountInTimeline(action), costProgression.undoCost, Tier(state, state.MultiplierData.undoCostMultiplier)),
+            ActionType.Undo => GetProgressionAdjustedCoinValue(
+                state.EntryData.undoCost,
+                state.GetActionCountInTimeline(action),
+                costProgression.undoCost,
+                Tier(state, state.MultiplierData.undoCostMultiplier)
+            ),
             _ => TokenFor(action) is { } token ? BalanceOf(token) : 0,
         };
 
@@ -39,7 +52,9 @@ public sealed partial class DominoGameplaySystem
             return false;
         }
         if (!Spend(ResourceType.Coins, cost, source))
-            throw new InvalidOperationException($"Transaction for {cost}/{ResourceType.Coins} failed even though balance is valid ({balance})");
+            throw new InvalidOperationException(
+                $"Transaction for {cost}/{ResourceType.Coins} failed even though balance is valid ({balance})"
+            );
         return true;
     }
 
@@ -49,14 +64,21 @@ public sealed partial class DominoGameplaySystem
         if (balance <= 0)
             return false;
         if (!Spend(resourceType, spend, source))
-            throw new InvalidOperationException($"Transaction for {resourceType} failed even though balance is valid ({balance})");
+            throw new InvalidOperationException(
+                $"Transaction for {resourceType} failed even though balance is valid ({balance})"
+            );
         return true;
     }
 
     private static void RewardMatch(Run run, NotificationMatchTile match)
     {
         var board = run.Board;
-        var coins = GetProgressionAdjustedCoinValue(board.EntryData.matchReward, match.matchStreak, run.CostProgression.matchReward, Tier(board, board.MultiplierData.matchRewardMultiplier));
+        var coins = GetProgressionAdjustedCoinValue(
+            board.EntryData.matchReward,
+            match.matchStreak,
+            run.CostProgression.matchReward,
+            Tier(board, board.MultiplierData.matchRewardMultiplier)
+        );
         if (match.shouldRewardDoubleMatch)
         {
             board.NumberOfDoubleMatches++;
@@ -74,9 +96,15 @@ public sealed partial class DominoGameplaySystem
     private long BalanceOf(ResourceType wallet) => balanceHandler.Invoke(new(wallet)).balance;
 
     private static long WildcardCost(DominoCoinProgressionData costProgression, BoardState board, int step) =>
-        GetProgressionAdjustedCoinValue(board.EntryData.wildCost, step, costProgression.wildCost, Tier(board, board.MultiplierData.wildCostMultiplier));
+        GetProgressionAdjustedCoinValue(
+            board.EntryData.wildCost,
+            step,
+            costProgression.wildCost,
+            Tier(board, board.MultiplierData.wildCostMultiplier)
+        );
 
-    private static float Tier(BoardState board, Multiplier<float> multiplier) => multiplier.GetValueForMultiplier(board.SelectedMultiplier);
+    private static float Tier(BoardState board, Multiplier<float> multiplier) =>
+        multiplier.GetValueForMultiplier(board.SelectedMultiplier);
 
     private static ResourceType? TokenFor(ActionType type) =>
         type switch

@@ -24,9 +24,11 @@ public sealed partial class DominoGameplaySystem
         return (first == input ? await input : null, first == buyStock);
     }
 
-    private Task<bool> IsRequestAbort(CancellationToken token) => _abortRequested.FirstValueAsync(abort => abort, token);
+    private Task<bool> IsRequestAbort(CancellationToken token) =>
+        _abortRequested.FirstValueAsync(abort => abort, token);
 
-    private Task<RequestEndGameMessage> IsRequestEndLevel(CancellationToken token) => requestGameEnd.FirstValueAsync(token);
+    private Task<RequestEndGameMessage> IsRequestEndLevel(CancellationToken token) =>
+        requestGameEnd.FirstValueAsync(token);
 
     private async Task<DominoGameAction> GetPlayerInput(Run run, CancellationToken token)
     {

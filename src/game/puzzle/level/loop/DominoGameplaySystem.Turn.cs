@@ -100,10 +100,15 @@ public sealed partial class DominoGameplaySystem
                 CountTime(board);
                 break;
             case NotificationStreakComplete { reward: StreakReward.Coins } streak:
-                board.CoinsWonStreakBonus += (long)(Tier(board, board.MultiplierData.streakCoinRewardMultiplier) * streak.amount);
+                board.CoinsWonStreakBonus += (long)(
+                    Tier(board, board.MultiplierData.streakCoinRewardMultiplier) * streak.amount
+                );
                 break;
             case NotificationUndidBuyWildcard undone:
-                RefundWildcard(ResourceType.Coins, WildcardCost(run.CostProgression, board, undone.wildcardProgression));
+                RefundWildcard(
+                    ResourceType.Coins,
+                    WildcardCost(run.CostProgression, board, undone.wildcardProgression)
+                );
                 break;
             case NotificationUndidFreeWildcard:
                 RefundWildcard(ResourceType.FreeWild, 1);
@@ -123,5 +128,6 @@ public sealed partial class DominoGameplaySystem
         _timeBetweenMoves = now;
     }
 
-    private static void Log(FormattableString line) => EngineConsole.Log("[DominoGameplaySystem] " + FormattableString.Invariant(line));
+    private static void Log(FormattableString line) =>
+        EngineConsole.Log("[DominoGameplaySystem] " + FormattableString.Invariant(line));
 }

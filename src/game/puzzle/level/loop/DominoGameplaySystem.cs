@@ -48,7 +48,11 @@ public sealed partial class DominoGameplaySystem(
         return Start(board, () => new(board, randomSource), isExistingBoard: false, externalCancellationToken);
     }
 
-    public IDominoGameplayResult PlayExistingBoard(IRandomSource randomSource, BoardState existingState, CancellationToken externalCancellationToken = default)
+    public IDominoGameplayResult PlayExistingBoard(
+        IRandomSource randomSource,
+        BoardState existingState,
+        CancellationToken externalCancellationToken = default
+    )
     {
         var board = DealAgain(existingState, randomSource);
         return Start(board, Replay, isExistingBoard: true, externalCancellationToken);
@@ -71,13 +75,20 @@ public sealed partial class DominoGameplaySystem(
         _abortRequested.Dispose();
     }
 
-    public static void PopulateGameResult(DominoGameplayResult gameplayResult, BoardState board, DominoCoinProgressionData costProgression, BoardStateManipulator manipulator)
+    public static void PopulateGameResult(
+        DominoGameplayResult gameplayResult,
+        BoardState board,
+        DominoCoinProgressionData costProgression,
+        BoardStateManipulator manipulator
+    )
     {
         gameplayResult.Summary = manipulator.GetSummary();
         gameplayResult.Recap = board.GetCurrentRecapData(manipulator);
         if (gameplayResult.Result != LevelResult.CompleteWin)
             return;
-        var multiplier = board.MultiplierData.completionRewardMultiplier.GetValueForMultiplier(board.SelectedMultiplier);
+        var multiplier = board.MultiplierData.completionRewardMultiplier.GetValueForMultiplier(
+            board.SelectedMultiplier
+        );
         gameplayResult.Payout = new DominoGameplayPayoutData(
             board.EntryData.completionReward * (long)multiplier,
             board.CoinsWonMatchTiles,
@@ -111,14 +122,26 @@ public sealed partial class DominoGameplaySystem(
         return board;
     }
 
-    private DominoGameplayResult Start(BoardState board, Func<BoardStateManipulator> createManipulator, bool isExistingBoard, CancellationToken token)
+    private DominoGameplayResult Start(
+        BoardState board,
+        Func<BoardStateManipulator> createManipulator,
+        bool isExistingBoard,
+        CancellationToken token
+    )
     {
         var result = new DominoGameplayResult(board);
-        Play(result, createManipulator, isExistingBoard, token).SuppressCancellation().Forget(ForgetContexts.DOMINO_GAMEPLAY_SYSTEM1);
+        Play(result, createManipulator, isExistingBoard, token)
+            .SuppressCancellation()
+            .Forget(ForgetContexts.DOMINO_GAMEPLAY_SYSTEM1);
         return result;
     }
 
-    private async Task Play(DominoGameplayResult result, Func<BoardStateManipulator> createManipulator, bool isExistingBoard, CancellationToken externalToken)
+    private async Task Play(
+        DominoGameplayResult result,
+        Func<BoardStateManipulator> createManipulator,
+        bool isExistingBoard,
+        CancellationToken externalToken
+    )
     {
         var token = _disposeToken.Token.Merge(externalToken);
         if (token.IsCancellationRequested)
@@ -129,7 +152,13 @@ public sealed partial class DominoGameplaySystem(
         Run? run = null;
         try
         {
-            run = new Run(board, createManipulator(), coinProgressionSource.GetData(board.SelectedMultiplier), endRequest, token);
+            run = new Run(
+                board,
+                createManipulator(),
+                coinProgressionSource.GetData(board.SelectedMultiplier),
+                endRequest,
+                token
+            );
             await Present(run, isExistingBoard);
             if (token.IsCancellationRequested)
                 return;
@@ -156,14 +185,21 @@ public sealed partial class DominoGameplaySystem(
         var board = run.Board;
         board.LevelStartTime = Clock.Now.AsMillisecondsFromEpoch();
         if (!isExistingBoard)
-            board.LevelTimeElapsed = board.CoinsWonMatchTiles = board.CoinsWonStreakBonus = board.NumberOfDoubleMatches = 0;
+            board.LevelTimeElapsed =
+                board.CoinsWonMatchTiles =
+                board.CoinsWonStreakBonus =
+                board.NumberOfDoubleMatches =
+                    0;
         viewSystem.UpdateViewState(board.CalculateState(run.Manipulator, lastAction: null));
         gameView.PresentBoard(board, isExistingBoard);
         if (isExistingBoard || run.EndRequest.Value is not null || board.SourceLayout.isScrollableLevel)
             return;
 
         using var intro = new Race(run.Token);
-        var first = await Task.WhenAny(gameView.DoArrangementAnimation(board, () => Task.CompletedTask, intro.Token), IsRequestEndLevel(intro.Token));
+        var first = await Task.WhenAny(
+            gameView.DoArrangementAnimation(board, () => Task.CompletedTask, intro.Token),
+            IsRequestEndLevel(intro.Token)
+        );
         await first.SuppressCancellation();
     }
 

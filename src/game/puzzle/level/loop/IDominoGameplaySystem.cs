@@ -21,5 +21,9 @@ public interface IDominoGameplaySystem
     );
 
     /// <summary>Deals the board again from the random source, replays its moves, and plays on from there.</summary>
-    IDominoGameplayResult PlayExistingBoard(IRandomSource randomSource, BoardState existingState, CancellationToken externalCancellationToken = default);
+    IDominoGameplayResult PlayExistingBoard(
+        IRandomSource randomSource,
+        BoardState existingState,
+        CancellationToken externalCancellationToken = default
+    );
 }

@@ -12,7 +12,14 @@ public interface IDefaultWalletContent
 }
 
 /// <inheritdoc cref="IDefaultWalletContent"/>
-public sealed class DefaultWalletContent(long coins = 0, long stars = 0, long freeWilds = 0, long freeUndos = 0, long freeStock = 0, long freeEntries = 0) : IDefaultWalletContent
+public sealed class DefaultWalletContent(
+    long coins = 0,
+    long stars = 0,
+    long freeWilds = 0,
+    long freeUndos = 0,
+    long freeStock = 0,
+    long freeEntries = 0
+) : IDefaultWalletContent
 {
     public long Coins => coins;
     public long Stars => stars;
@@ -29,15 +36,22 @@ public interface IPlayerInventorySystem : IDisposable
 }
 
 /// <summary>Keeps the wallets for the life of the scene, unsaved, and answers the requests about them.</summary>
-public sealed class PlayerInventorySystem(IPublisher<CurrencyChangedMessage> walletUpdatePublisher, IDefaultWalletContent defaultWalletContent)
+public sealed class PlayerInventorySystem(
+    IPublisher<CurrencyChangedMessage> walletUpdatePublisher,
+    IDefaultWalletContent defaultWalletContent
+)
     : IPlayerInventorySystem,
         IRequestHandler<CurrencyBalanceRequest, CurrencyBalanceResponse>,
         IRequestHandler<CurrencyBeginTransactionRequest, CurrencyBeginTransactionResponse>
 {
-    private readonly Dictionary<ResourceType, IPlayerWallet> _wallets = CreateWallets(walletUpdatePublisher, defaultWalletContent);
+    private readonly Dictionary<ResourceType, IPlayerWallet> _wallets = CreateWallets(
+        walletUpdatePublisher,
+        defaultWalletContent
+    );
 
     public IPlayerWallet GetWallet(ResourceType walletType) =>
-        _wallets.GetValueOrDefault(walletType) ?? throw new ArgumentOutOfRangeException(nameof(walletType), "Unknown wallet type requested");
+        _wallets.GetValueOrDefault(walletType)
+        ?? throw new ArgumentOutOfRangeException(nameof(walletType), "Unknown wallet type requested");
 
     public CurrencyBalanceResponse Invoke(CurrencyBalanceRequest request)
     {
@@ -58,7 +72,10 @@ public sealed class PlayerInventorySystem(IPublisher<CurrencyChangedMessage> wal
 
     public void Dispose() { }
 
-    private static Dictionary<ResourceType, IPlayerWallet> CreateWallets(IPublisher<CurrencyChangedMessage> publisher, IDefaultWalletContent content)
+    private static Dictionary<ResourceType, IPlayerWallet> CreateWallets(
+        IPublisher<CurrencyChangedMessage> publisher,
+        IDefaultWalletContent content
+    )
     {
         const long tokensMax = PlayerWallet.FREE_TOKENS_MAX;
         IPlayerWallet[] wallets =

@@ -6,8 +6,13 @@ namespace Pipfall.Game.Puzzle;
 public static class BoardStateExt
 {
     /// <summary>Lazy over the board's shared buffer: read it before the next query by location.</summary>
-    public static IEnumerable<TileState> GetMatchableTiles(this IReadOnlyBoardState board, BoardStateManipulator manipulator) =>
-        board.GetTilesByLocation(TileLocation.Field).Where(tile => manipulator.IsValidAction(DominoGameAction.Match(tile.placement)));
+    public static IEnumerable<TileState> GetMatchableTiles(
+        this IReadOnlyBoardState board,
+        BoardStateManipulator manipulator
+    ) =>
+        board
+            .GetTilesByLocation(TileLocation.Field)
+            .Where(tile => manipulator.IsValidAction(DominoGameAction.Match(tile.placement)));
 
     public static int GetMatchableTilesCount(this IReadOnlyBoardState board, BoardStateManipulator manipulator) =>
         board.GetMatchableTiles(manipulator).Count();
@@ -24,11 +29,17 @@ public static class BoardStateExt
     public static TileState[] TilesIn(this IReadOnlyBoardState board, TileLocation location) =>
         [.. board.Buffers.Tiles.Where(tile => tile.location == location)];
 
-    public static IReadOnlyDictionary<TileLocation, IReadOnlyList<TileState>> GetTileByLocation(this BoardState boardState) =>
-        Enum.GetValues<TileLocation>().ToDictionary(location => location, IReadOnlyList<TileState> (location) => boardState.TilesIn(location));
+    public static IReadOnlyDictionary<TileLocation, IReadOnlyList<TileState>> GetTileByLocation(
+        this BoardState boardState
+    ) =>
+        Enum.GetValues<TileLocation>()
+            .ToDictionary(location => location, IReadOnlyList<TileState> (location) => boardState.TilesIn(location));
 
-    public static IDominoGamePlayState CalculateState(this BoardState board, BoardStateManipulator manipulator, DominoGameAction? lastAction) =>
-        new DominoGamePlayState(board.GetTileByLocation(), [.. board.GetMatchableTiles(manipulator)], lastAction);
+    public static IDominoGamePlayState CalculateState(
+        this BoardState board,
+        BoardStateManipulator manipulator,
+        DominoGameAction? lastAction
+    ) => new DominoGamePlayState(board.GetTileByLocation(), [.. board.GetMatchableTiles(manipulator)], lastAction);
 
     /// <summary>A puzzle with its pieces counts as one more, wherever they lie.</summary>
     public static int GetTilesLeftOnBoard(this IReadOnlyCollection<TileState> tileStates) =>
@@ -65,17 +76,29 @@ public static class BoardStateExt
         return chains;
     }
 
-    public static DominoGameplayRecapData GetCurrentRecapData(this BoardState? board, BoardStateManipulator? manipulator) =>
-        board is null ? default : DominoGameplayRecapExt.Build(board, manipulator, isTutorial: false);
+    public static DominoGameplayRecapData GetCurrentRecapData(
+        this BoardState? board,
+        BoardStateManipulator? manipulator
+    ) => board is null ? default : DominoGameplayRecapExt.Build(board, manipulator, isTutorial: false);
 
     /// <summary>One entry for each depth of the stock, the top first.</summary>
-    public static DominoRemainingStockPayoutData[] AddRemainingStockReward(this BoardState board, DominoCoinProgressionData costProgression)
+    public static DominoRemainingStockPayoutData[] AddRemainingStockReward(
+        this BoardState board,
+        DominoCoinProgressionData costProgression
+    )
     {
         var payout = new DominoRemainingStockPayoutData[board.GetLocationSize(TileLocation.Stock)];
-        var multiplier = board.MultiplierData.remainingStockRewardMultiplier.GetValueForMultiplier(board.SelectedMultiplier);
+        var multiplier = board.MultiplierData.remainingStockRewardMultiplier.GetValueForMultiplier(
+            board.SelectedMultiplier
+        );
         for (ushort placement = 0; placement < payout.Length; placement++)
         {
-            var coins = DominoGameplaySystem.GetProgressionAdjustedCoinValue(board.EntryData.remainingStockReward, placement, costProgression.remainingStockReward, multiplier);
+            var coins = DominoGameplaySystem.GetProgressionAdjustedCoinValue(
+                board.EntryData.remainingStockReward,
+                placement,
+                costProgression.remainingStockReward,
+                multiplier
+            );
             if (board.GetTileByPlacement(TileLocation.Stock, placement) is { tileType: var type })
                 payout[placement] = new(coins, type.GetRemainingStockRewardMultiplierByType(), type);
         }

@@ -37,7 +37,11 @@ public readonly record struct DominoGameplayRecapData
 /// <summary>Reads a recap off a board.</summary>
 public static class DominoGameplayRecapExt
 {
-    public static DominoGameplayRecapData Build(IReadOnlyBoardState boardState, BoardStateManipulator? manipulator, bool isTutorial) =>
+    public static DominoGameplayRecapData Build(
+        IReadOnlyBoardState boardState,
+        BoardStateManipulator? manipulator,
+        bool isTutorial
+    ) =>
         new()
         {
             IsTutorial = isTutorial,
@@ -54,8 +58,17 @@ public static class DominoGameplayRecapExt
             CurrentStockSize = boardState.GetLocationSize(TileLocation.Stock),
             AvailableMoves = manipulator is null ? 0 : boardState.GetMatchableTilesCount(manipulator),
             MatchChains = boardState.Buffers.Actions.GetLongestChains(),
-            PendingCoinReward = boardState.EntryData.completionReward + boardState.CoinsWonMatchTiles + boardState.CoinsWonPuzzleTiles + boardState.CoinsWonStreakBonus,
-            CompletedStreaks = manipulator?.GetDataPoints().Where(point => point.type == GameplayDataPoint.DataType.AddStreak).Sum(point => point.value) ?? 0,
+            PendingCoinReward =
+                boardState.EntryData.completionReward
+                + boardState.CoinsWonMatchTiles
+                + boardState.CoinsWonPuzzleTiles
+                + boardState.CoinsWonStreakBonus,
+            CompletedStreaks =
+                manipulator
+                    ?.GetDataPoints()
+                    .Where(point => point.type == GameplayDataPoint.DataType.AddStreak)
+                    .Sum(point => point.value)
+                ?? 0,
             TotalMoves = boardState.Buffers.ActionTimeline.Count,
             UndosConsumed = boardState.GetActionCountInTimeline(ActionType.Undo),
             WildsConsumed = boardState.Buffers.Actions.Count(action => action.actionType.IsWildcardPurchase()),

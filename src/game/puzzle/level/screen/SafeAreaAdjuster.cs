@@ -49,8 +49,20 @@ public sealed class SafeAreaAdjuster : Component
     public void ApplySafeArea(SafeAreaOffset offset)
     {
         ResetAllToInitialState();
-        var vertical = _safeAreaMode is SafeAreaMode.All or SafeAreaMode.Vertical ? offset with { left = 0, right = 0 } : new();
-        var horizontal = _safeAreaMode is SafeAreaMode.All or SafeAreaMode.Horizontal ? offset with { top = 0, bottom = 0 } : new();
+        var vertical = _safeAreaMode is SafeAreaMode.All or SafeAreaMode.Vertical
+            ? offset with
+            {
+                left = 0,
+                right = 0,
+            }
+            : new();
+        var horizontal = _safeAreaMode is SafeAreaMode.All or SafeAreaMode.Horizontal
+            ? offset with
+            {
+                top = 0,
+                bottom = 0,
+            }
+            : new();
         var isExclusion = Filter == FilterType.Exclusion;
         if (isExclusion)
             Apply(UiRect, vertical with { left = horizontal.left, right = horizontal.right }, reverse: false);

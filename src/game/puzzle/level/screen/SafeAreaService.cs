@@ -10,7 +10,11 @@ public enum ScreenOrientation
 }
 
 /// <summary>A screen at one moment, in pixels from its bottom left.</summary>
-public readonly record struct ScreenReading(Vector2 Size, Rect SafeArea, ScreenOrientation Orientation = ScreenOrientation.Portrait);
+public readonly record struct ScreenReading(
+    Vector2 Size,
+    Rect SafeArea,
+    ScreenOrientation Orientation = ScreenOrientation.Portrait
+);
 
 /// <summary>Corrections for devices that report their safe area wrongly. Only the last two are consulted.</summary>
 public sealed record SafeAreaServiceConfiguration
@@ -29,7 +33,10 @@ public interface ISafeAreaService
 }
 
 /// <summary>Measures the safe area every frame, and announces when it moves or the screen turns.</summary>
-public sealed class SafeAreaService : ISafeAreaService, ITickable, IRequestHandler<SafeAreaOffsetRequest, SafeAreaOffsetResponse>
+public sealed class SafeAreaService
+    : ISafeAreaService,
+        ITickable,
+        IRequestHandler<SafeAreaOffsetRequest, SafeAreaOffsetResponse>
 {
     private const float SAFE_AREA_CHANGED_TOLERANCE = 0.02f;
 
@@ -43,7 +50,11 @@ public sealed class SafeAreaService : ISafeAreaService, ITickable, IRequestHandl
     public SafeAreaService(IPublisher<SafeAreaChangedMessage>? publisher, SafeAreaServiceConfiguration configuration)
         : this(publisher, configuration, static () => new(Screen.Size, Screen.SafeArea)) { }
 
-    public SafeAreaService(IPublisher<SafeAreaChangedMessage>? publisher, SafeAreaServiceConfiguration configuration, Func<ScreenReading> readScreen)
+    public SafeAreaService(
+        IPublisher<SafeAreaChangedMessage>? publisher,
+        SafeAreaServiceConfiguration configuration,
+        Func<ScreenReading> readScreen
+    )
     {
         (_publisher, _readScreen) = (publisher, readScreen);
         _modification = ChooseModification(configuration);
@@ -62,24 +73,37 @@ public sealed class SafeAreaService : ISafeAreaService, ITickable, IRequestHandl
             return;
         Measure(screen);
         var offset = _safeAreaOffset;
-        CvLogger.LogInformation(FormattableString.Invariant($"[SafeAreaService] SafeArea Change Detected: (L: {offset.left}, T: {offset.top}, R: {offset.right}, B: {offset.bottom})"));
+        CvLogger.LogInformation(
+            FormattableString.Invariant(
+                $"[SafeAreaService] SafeArea Change Detected: (L: {offset.left}, T: {offset.top}, R: {offset.right}, B: {offset.bottom})"
+            )
+        );
         _publisher?.Publish(new(offset));
     }
 
     private static SafeAreaEnvModification? ChooseModification(SafeAreaServiceConfiguration configuration)
     {
-        CvLogger.LogInformation("[SafeAreaService] Finding environment specific safe area modifications for device model " + Application.Device.Model);
+        CvLogger.LogInformation(
+            "[SafeAreaService] Finding environment specific safe area modifications for device model "
+                + Application.Device.Model
+        );
         if (configuration.androidModification is { type: not SafeAreaEnvModificationType.None } android)
         {
-            CvLogger.LogInformation($"[SafeAreaService] Found a safe area modification for the identified device android platform of: {android}");
+            CvLogger.LogInformation(
+                $"[SafeAreaService] Found a safe area modification for the identified device android platform of: {android}"
+            );
             return android;
         }
         if (configuration.defaultModification is { type: not SafeAreaEnvModificationType.None } fallback)
         {
-            CvLogger.LogInformation($"[SafeAreaService] Can not find a device model or platform safe area modification. Using default modifications of: {fallback} ");
+            CvLogger.LogInformation(
+                $"[SafeAreaService] Can not find a device model or platform safe area modification. Using default modifications of: {fallback} "
+            );
             return fallback;
         }
-        CvLogger.LogInformation("[SafeAreaService] Could not find any custom safe area modifications for this device model or platform");
+        CvLogger.LogInformation(
+            "[SafeAreaService] Could not find any custom safe area modifications for this device model or platform"
+        );
         return null;
     }
 
@@ -91,11 +115,19 @@ public sealed class SafeAreaService : ISafeAreaService, ITickable, IRequestHandl
         (offset.left, offset.right, offset.top, offset.bottom) = _modification switch
         {
             null => (left, right, top, bottom),
-            { type: SafeAreaEnvModificationType.Multiplier, multiplier: var by } => (left * by, right * by, top * by, bottom * by),
-            { type: SafeAreaEnvModificationType.Offsets, offsets: var add } => screen.Orientation == ScreenOrientation.LandscapeLeft
+            { type: SafeAreaEnvModificationType.Multiplier, multiplier: var by } => (
+                left * by,
+                right * by,
+                top * by,
+                bottom * by
+            ),
+            { type: SafeAreaEnvModificationType.Offsets, offsets: var add } => screen.Orientation
+            == ScreenOrientation.LandscapeLeft
                 ? (left + add.left, right + add.right, top + add.top, bottom + add.bottom)
                 : (left - add.right, right - add.left, top + add.top, bottom + add.bottom),
-            _ => throw new NotImplementedException($"[SafeAreaService] Missing implementation for safe area env modification type: {_modification.type}"),
+            _ => throw new NotImplementedException(
+                $"[SafeAreaService] Missing implementation for safe area env modification type: {_modification.type}"
+            ),
         };
     }
 }
