@@ -6,6 +6,9 @@ public static class BoardLocators
     private const float HandScale = 1.6f;
     private const float OffScreen = 2.6f;
 
+    // A spawn point is added to each tile's slot, so it must carry even the farthest slot off the screen.
+    private const float SpawnReach = 7;
+
     /// <summary>The top of the stock, from the middle of the screen's bottom edge.</summary>
     public static readonly Vector2 Stock = new(-1.3f, 2.6f);
 
@@ -60,11 +63,11 @@ public static class BoardLocators
                 FreeStockLocator = Place(bottom, "Free Stock", Stock),
                 FreeEntryLocator = Place(top, "Free Entry", new(0, -1.2f)),
                 FreeUndoLocator = Place(bottomLeft, "Free Undo", new(1.2f, 1.2f)),
-                ArrangementTopCenter = Place(top, "Spawn", new(0, OffScreen)),
-                ArrangementTopLeft = Place(topLeft, "Spawn", new(-OffScreen, OffScreen)),
-                ArrangementTopRight = Place(topRight, "Spawn", new(OffScreen, OffScreen)),
-                ArrangementCenterLeft = Place(left, "Spawn", new(-OffScreen, 0)),
-                ArrangementCenterRight = Place(right, "Spawn", new(OffScreen, 0)),
+                ArrangementTopCenter = Place(top, "Spawn", new(0, SpawnReach)),
+                ArrangementTopLeft = Place(topLeft, "Spawn", new(0, SpawnReach)),
+                ArrangementTopRight = Place(topRight, "Spawn", new(0, SpawnReach)),
+                ArrangementCenterLeft = Place(left, "Spawn", new(-SpawnReach, 0)),
+                ArrangementCenterRight = Place(right, "Spawn", new(SpawnReach, 0)),
                 LoseSeqBottomLeftDestination = Place(bottomLeft, "Fall", new(2, -2 * OffScreen)),
                 LoseSeqBottomRightDestination = Place(bottomRight, "Fall", new(-2, -2 * OffScreen)),
                 TutorialUndoHintTarget = Place(bottomLeft, "Undo Hint", new(1.2f, 1.2f)),
