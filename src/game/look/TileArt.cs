@@ -45,6 +45,9 @@ public static class TileArt
     /// <summary>A face-down tile.</summary>
     public static Sprite Back => Sprite.Load("tiles/back");
 
+    /// <summary>A face-down tile without thickness, for one that turns.</summary>
+    public static Sprite BackTop => Sprite.Load("tiles/back_top");
+
     /// <summary>The tile's outline filled with white, to be tinted.</summary>
     public static Sprite Silhouette => Sprite.Load("tiles/silhouette");
 
