@@ -36,6 +36,14 @@ public static class PuzzleLevel
             new SafeAreaServiceRegisterer(),
             new UiRootServiceRegisterer { UiRootController = LevelScenery.UIRoot, KeepAcrossScenes = false },
             new SceneSystemRegisterer { SceneConfiguration = LevelScenery.Configuration },
+            new DominoTileViewRegisterer
+            {
+                TileConfiguration = new(TileTemplates.Normal),
+                FaceConfiguration = TileFaces.Configuration,
+                AnimationParamsBundle = TileAnimations.Bundle,
+            },
+            new LanternvaleGameViewControllerRegisterer { LayoutConfiguration = BoardLocators.Layout },
+            new TilePickingSystemRegisterer(),
             new HudRegisterer { Template = LevelHud.Build },
             // The level itself
             new DominoGameplaySystemRegisterer(),
