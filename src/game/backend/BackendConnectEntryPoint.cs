@@ -36,7 +36,7 @@ public sealed class BackendConnectEntryPoint(
         {
             Version = Application.Version + ".0",
             GeneratedId = playerState.UserID.Value,
-            CreateTime = playerState.CreationTime.Value,
+            CreateTime = DateTime.SpecifyKind(playerState.CreationTime.Value, DateTimeKind.Utc),
             Language = LanguageUtils.EngineLanguageToISO(LanguageUtils.DeviceLanguage),
             // The protocol has no value for a desktop.
             Platform = PlayerDevice.DevicePlatform.Android,
