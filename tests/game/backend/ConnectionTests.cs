@@ -31,7 +31,7 @@ public sealed class ConnectionTests : IDisposable
         using var culture = new CultureScope("ar-SA");
         var frames = new ConcurrentQueue<string>();
         Server.FrameReceived += (path, frame) => frames.Enqueue($"{path} {frame}");
-        _game.Launch();
+        _game.LaunchServices();
         var player = Service<IPipfallPlayerStateSystem>();
         player.UserID.Value = "player-1";
         player.FacebookId.Value = "";
@@ -50,9 +50,15 @@ public sealed class ConnectionTests : IDisposable
             """/gcx {"Id":1,"Error":0,"Messages":[{"Item1":"ZARN.GCX.Common.Messages.LCX.AllLCX_RequestMessage","Item2":"{\"CacheHash\":\"\"}"}]}""",
         ];
         Assert.Equal(string.Join("\n", expected), string.Join("\n", frames));
-        Assert.Equal([Initial, Connecting, RetryCooldown, FetchingEndpoints, ConnectingGS, ConnectingGCX, Connected], _game.States);
+        Assert.Equal(
+            [Initial, Connecting, RetryCooldown, FetchingEndpoints, ConnectingGS, ConnectingGCX, Connected],
+            _game.States
+        );
         var report = Backend.GetConnectivityReport(includeDebugInformation: true);
-        Assert.All([report.Backend, report.Discovery, report.Gs, report.Gcx], status => Assert.Equal(ConnectivityState.Connected, status.State));
+        Assert.All(
+            [report.Backend, report.Discovery, report.Gs, report.Gcx],
+            status => Assert.Equal(ConnectivityState.Connected, status.State)
+        );
         Assert.Equal("Connected | Pending: 0 | RX: 0 | Next Batch ID: 2 | Pool Size: 1", report.Gcx.Info);
     }
 
@@ -62,8 +68,8 @@ public sealed class ConnectionTests : IDisposable
         using var sockets = new SocketActivity();
         _game.LaunchAndUpdate();
         var whenOnline = sockets.Connects;
-        File.Delete(Path.Combine(_game.Folders.Config, Settings.FileName));
-        _game.Launch();
+        _game.Installation = new Settings();
+        _game.LaunchServices();
         var reply = _game.Await(Backend.GetDCX(null, 5, default));
         _game.Advance(60);
 
@@ -80,7 +86,7 @@ public sealed class ConnectionTests : IDisposable
     public void DiscoveryBacksOffWithinATurnAndBetweenTurns()
     {
         Server.Faults[Exchange.Discovery] = new Fault.Fail(503);
-        _game.Launch();
+        _game.LaunchServices();
 
         Assert.Equal([1, 2, 4, 8, 1, 1, 2, 4, 8, 2], Waits(DiscoveryFailure, DiscoveryTry, 10));
         Assert.Equal(2, _game.States.Count(state => state == Stopped));
@@ -97,7 +103,7 @@ public sealed class ConnectionTests : IDisposable
         _game.LaunchAndUpdate();
         var stored = $"ws://127.0.0.1:{Server.Port}/gs|ws://127.0.0.1:{Server.Port}/gcx|";
         Server.Faults[Exchange.Discovery] = new Fault.Reply(reply);
-        _game.Launch();
+        _game.LaunchServices();
 
         Waits(DiscoveryFailure, DiscoveryTry, 4);
         _game.WaitForLiveUpdates(1);
@@ -110,7 +116,7 @@ public sealed class ConnectionTests : IDisposable
     public void ARefusedLoginIsRetriedWithBackOffUpToThirtyTwoSeconds()
     {
         Server.Faults[Exchange.GameLogin] = new Fault.Fail(33);
-        _game.Launch();
+        _game.LaunchServices();
 
         Assert.Equal([1, 2, 4, 8, 16, 32, 32], Waits("Login failed with error code 33", SocketTry, 7));
         Assert.Equal(ConnectingGS, _game.States[^1]);
@@ -123,7 +129,7 @@ public sealed class ConnectionTests : IDisposable
     public void AFailedLoginIsReportedAndTheNextOneCounts(int code, string? reply, string error)
     {
         Server.Faults[Exchange.GameLogin] = reply is null ? new Fault.Fail(code) : new Fault.Reply(reply);
-        _game.Launch();
+        _game.LaunchServices();
         _game.WaitForLog(error);
         Server.Faults.Clear();
 
@@ -137,7 +143,7 @@ public sealed class ConnectionTests : IDisposable
     public void ABanEndsTheLoopForGood(Exchange login)
     {
         Server.Faults[login] = new Fault.Ban();
-        _game.Launch();
+        _game.LaunchServices();
         _game.PumpUntil(() => _game.States[^1] == Banned && Server.Sessions.Count == 0);
         var reply = _game.Await(Backend.GetLCX("", 20, default));
         _game.Stall(61);
@@ -152,11 +158,24 @@ public sealed class ConnectionTests : IDisposable
     public void AnUnansweredLoginTimesOutAfterTenSeconds()
     {
         Server.Faults[Exchange.GameLogin] = new Fault.Stall();
-        _game.Launch();
+        _game.LaunchServices();
         _game.PumpUntil(() => Server.Count(Exchange.GameLogin) == 1);
 
         Assert.Equal(10, _game.SecondsUntilLogged("Login timeout"));
         Assert.Equal(1, _game.SecondsUntilLogged(SocketTry));
+    }
+
+    [Fact]
+    public void ADroppedOrClosedSocketReconnectsWithoutAWait()
+    {
+        _game.LaunchAndUpdate();
+
+        Server.Sessions[0].Drop();
+        _game.WaitForLog(SocketUp, 3);
+        Backend.CloseSocket(BackendComponent.GCX);
+        _game.WaitForLog(SocketUp, 4);
+
+        Assert.Equal((1, 1), (_game.Logged("Socket Error"), Server.Count(Exchange.Configuration)));
     }
 
     [Fact]
@@ -188,7 +207,10 @@ public sealed class ConnectionTests : IDisposable
 
         _game.Stall(60.5);
         _game.WaitForLiveUpdates(2);
-        Assert.Equal([Stopped, Connecting, RetryCooldown, FetchingEndpoints, ConnectingGS, ConnectingGCX, Connected], _game.States);
+        Assert.Equal(
+            [Stopped, Connecting, RetryCooldown, FetchingEndpoints, ConnectingGS, ConnectingGCX, Connected],
+            _game.States
+        );
 
         Backend.Reset();
         _game.WaitForLiveUpdates(3);
@@ -290,7 +312,7 @@ public sealed class ConnectionTests : IDisposable
     public void QuittingDoesNotWaitForARequest(Exchange stalled)
     {
         Server.Faults[stalled] = new Fault.Stall();
-        _game.Launch();
+        _game.LaunchServices();
         _game.PumpUntil(() => Server.Count(stalled) == 1);
 
         Application.Quit();
@@ -299,6 +321,29 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(0, _game.ExitCode);
         Assert.DoesNotContain(_game.DataEventNames, name => name.Contains("error"));
         _game.PumpUntil(() => Server.Sessions.Count == 0);
+    }
+
+    [Fact]
+    public void AJsonRequestGivesItsRecordOrSaysWhyNot()
+    {
+        _game.Start();
+        TimedResult<DiscoveryEndpoint[]> Post(Fault? fault)
+        {
+            Server.Faults[Exchange.Discovery] = fault;
+            var reply = HttpRequests.SendJson<CCX, DiscoveryEndpoint[]>(
+                new(Server.DiscoveryUrl),
+                HttpMethod.Post,
+                new(),
+                default
+            );
+            _game.PumpUntil(() => reply.IsCompleted);
+            return _game.Await(reply);
+        }
+
+        Assert.Equal(["GS", "GCX"], Post(null).Value!.Select(endpoint => endpoint.Name));
+        Assert.Equal("Not Found", Post(new Fault.Fail(404)).Exception?.Message);
+        Assert.StartsWith("Can't parse content (null) to type", Post(new Fault.Reply("null")).Exception?.Message);
+        Assert.False(Post(new Fault.Drop()).IsSuccess());
     }
 
     private static Tuple<string, string> TextsResponse(string hash) =>

@@ -1,12 +1,11 @@
-using System.Text.Json.Nodes;
 using Pipfall.DevServer;
 using Pipfall.Game.Backend;
 using Pipfall.Game.Tests.RemoteConfig;
 
 namespace Pipfall.Game.Tests.Backend;
 
-/// <summary>A test host whose settings point at a development server of its own, over real sockets.</summary>
-public sealed class OnlineGame : TestHost
+/// <summary>A game whose settings point at a development server of its own, over real sockets.</summary>
+public sealed class OnlineGame : GameHost
 {
     private readonly TempFolder _content = new();
     private int _linesBeforeLaunch;
@@ -16,7 +15,7 @@ public sealed class OnlineGame : TestHost
     {
         Server = new DevBackend(_content.Path);
         Server.Start();
-        File.WriteAllText(Path.Combine(Folders.Config, Settings.FileName), $$"""{"discoveryUrl":"{{Server.DiscoveryUrl}}"}""");
+        Installation = new Settings { DiscoveryUrl = Server.DiscoveryUrl };
     }
 
     public DevBackend Server { get; }
@@ -25,10 +24,10 @@ public sealed class OnlineGame : TestHost
     public List<BackendSystem.State> States { get; } = [];
 
     /// <summary>The analytics events about remote data since the last launch.</summary>
-    public List<JsonNode> DataEvents =>
-        [.. AllEvents().Skip(_eventsBeforeLaunch).Where(entry => NameOf(entry).Contains("cx ", StringComparison.Ordinal))];
+    public List<ReportedEvent> DataEvents =>
+        [.. Reported().Skip(_eventsBeforeLaunch).Where(reported => reported.Name.Contains("cx "))];
 
-    public List<string> DataEventNames => DataEvents.ConvertAll(NameOf);
+    public List<string> DataEventNames => DataEvents.ConvertAll(reported => reported.Name);
 
     public void Serve(string file, string json) => File.WriteAllText(_content[file], json);
 
@@ -38,21 +37,27 @@ public sealed class OnlineGame : TestHost
     public void ServeText(string key, string text) =>
         Serve("texts.json", $$"""{"English":{"main":{"{{key}}":"{{text}}"} } }""");
 
-    /// <summary>Starts a run, by default of the services alone.</summary>
-    public void Launch(GameDefinition? game = null)
+    /// <summary>Starts or restarts the services alone, without a screen.</summary>
+    public void LaunchServices() =>
+        BeginRun(() =>
+        {
+            WriteInstallation();
+            Start(ServicesGame.Create());
+        });
+
+    public void LaunchAndUpdate()
     {
-        Close();
-        _linesBeforeLaunch = ConsoleLines.Count;
-        _eventsBeforeLaunch = AllEvents().Count;
-        States.Clear();
-        Start(game ?? ServicesGame.Create());
-        ServicesGame.Service<IObservable<BackendConnectionStateMessage>>().Subscribe(message => States.Add(message));
+        LaunchServices();
+        WaitForLiveUpdates(1);
     }
 
-    public void LaunchAndUpdate(GameDefinition? game = null)
+    /// <summary>Starts or restarts the whole game, lets the live update finish, and waits until the splash has led on.</summary>
+    public void LaunchOnline()
     {
-        Launch(game);
+        BeginRun(() => LaunchToSplash());
         WaitForLiveUpdates(1);
+        StepUntil(() => SceneName != "Splash");
+        Step();
     }
 
     /// <summary>Holds the clock until that many live updates of this run have come to their last step, the texts.</summary>
@@ -62,7 +67,8 @@ public sealed class OnlineGame : TestHost
     /// <summary>How many lines containing the text have been logged since the last launch.</summary>
     public int Logged(string text) => ConsoleLines.Skip(_linesBeforeLaunch).Count(line => line.Text.Contains(text));
 
-    public void WaitForLog(string text, int count = 1) => PumpUntil(() => Logged(text) >= count, $"{count} × \"{text}\"");
+    public void WaitForLog(string text, int count = 1) =>
+        PumpUntil(() => Logged(text) >= count, $"{count} × \"{text}\"");
 
     /// <summary>Runs the clock until the text is logged once more. Only for waits that no real I/O takes part in.</summary>
     public double SecondsUntilLogged(string text)
@@ -81,11 +87,13 @@ public sealed class OnlineGame : TestHost
             base.Dispose(disposing);
     }
 
-    private static string NameOf(JsonNode entry) => (string)entry["event"]!;
-
-    private List<JsonNode> AllEvents()
+    private void BeginRun(Action start)
     {
-        var path = Path.Combine(Folders.Data, "outbox", "analytics.jsonl");
-        return File.Exists(path) ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!)] : [];
+        Close();
+        _linesBeforeLaunch = ConsoleLines.Count;
+        _eventsBeforeLaunch = Reported().Count;
+        States.Clear();
+        start();
+        ServicesGame.Service<IObservable<BackendConnectionStateMessage>>().Subscribe(message => States.Add(message));
     }
 }

@@ -8,9 +8,18 @@ public sealed class RecordTests
     [Fact]
     public void AConfigurationReadsLeniently()
     {
-        var dcx = """{"globals":{"a":"1","a":"2","n":1.50,"b":true,"none":null},"Ads":null,"More":1}""".AsModel<GameDCX>()!;
+        var dcx =
+            """{"globals":{"a":"1","a":"2","n":1.50,"b":true,"none":null},"Ads":null,"More":1}""".AsModel<GameDCX>()!;
 
-        Assert.Equal(new() { ["a"] = "2", ["n"] = "1.50", ["b"] = "true" }, dcx.Globals);
+        Assert.Equal(
+            new()
+            {
+                ["a"] = "2",
+                ["n"] = "1.50",
+                ["b"] = "true",
+            },
+            dcx.Globals
+        );
         Assert.Empty(dcx.InterstitialVideos!);
         Assert.Null(dcx.Ads);
         Assert.Null("".AsModel<GameDCX>());
@@ -26,14 +35,22 @@ public sealed class RecordTests
     public void ACampaignIsLiveBetweenItsTimes(double start, double end, bool permanent, bool live, bool aboutTo)
     {
         using var host = TestHost.Run();
-        var campaign = new MTX_Campaign { StartTime = host.UtcNow.AddMinutes(start), EndTime = host.UtcNow.AddMinutes(end), IsPermanent = permanent };
+        var campaign = new MTX_Campaign
+        {
+            StartTime = host.UtcNow.AddMinutes(start),
+            EndTime = host.UtcNow.AddMinutes(end),
+            IsPermanent = permanent,
+        };
 
         Assert.Equal((live, aboutTo), (campaign.IsLive, campaign.IsLiveOrAboutToBecome(0)));
     }
 
     [Fact]
     public void HashesAreMd5() =>
-        Assert.Equal(("d41d8cd98f00b204e9800998ecf8427e", 0x04b2008fd98c1dd4UL), (HashUtils.GetHash(""), HashUtils.GetHashAsUlong("")));
+        Assert.Equal(
+            ("d41d8cd98f00b204e9800998ecf8427e", 0x04b2008fd98c1dd4UL),
+            (HashUtils.GetHash(""), HashUtils.GetHashAsUlong(""))
+        );
 
     [Fact]
     public void IdentitiesAreTrimmedAndOrdered()
@@ -50,11 +67,15 @@ public sealed class RecordTests
     {
         var read = """{"SegmentId":3,"Patch":"[]"}""".AsModel<SegmentData>(new SegmentConverter());
 
-        Assert.Equal("""{"Patch":"[]","SegmentId":3,"SegmentKey":"made","BO_VisualOrder":0}""", read.AsJson(new SegmentConverter()));
+        Assert.Equal(
+            """{"Patch":"[]","SegmentId":3,"SegmentKey":"made","BO_VisualOrder":0}""",
+            read.AsJson(new SegmentConverter())
+        );
     }
 
     private sealed class SegmentConverter : JsonCreationConverter<SegmentData>
     {
-        protected override SegmentData Create(Type objectType, JsonElement jsonObject) => new MTX_ConfigChange { SegmentKey = "made" };
+        protected override SegmentData Create(Type objectType, JsonElement jsonObject) =>
+            new MTX_ConfigChange { SegmentKey = "made" };
     }
 }

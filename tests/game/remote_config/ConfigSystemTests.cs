@@ -22,7 +22,9 @@ public sealed class ConfigSystemTests : IDisposable
         using var culture = new CultureScope("de-DE");
         var before = Snapshot();
         var onMainThread = new List<bool>();
-        Service<IPipfallGlobalConfigsRx>().TargetFrameRate.Future().Subscribe(_ => onMainThread.Add(MainThread.IsCurrent));
+        Service<IPipfallGlobalConfigsRx>()
+            .TargetFrameRate.Future()
+            .Subscribe(_ => onMainThread.Add(MainThread.IsCurrent));
         const string json = """
             {"Globals":{"target_frame_rate":30,"tournaments_enabled":" Yes ","backend_connect_timeout_sec":"0.5",
               "first_session_start_flow":"3","default_table_color":"red","enabled_languages":"English, German",
@@ -57,7 +59,8 @@ public sealed class ConfigSystemTests : IDisposable
     {
         // Each key is its setting's name in snake case.
         static string KeyOf(string name) => JsonNamingPolicy.SnakeCaseLower.ConvertName(name);
-        static Dictionary<string, string> Zeros<T>() => typeof(T).GetProperties().ToDictionary(setting => KeyOf(setting.Name), _ => "0");
+        static Dictionary<string, string> Zeros<T>() =>
+            typeof(T).GetProperties().ToDictionary(setting => KeyOf(setting.Name), _ => "0");
         var document = new GameDCX
         {
             Globals = Zeros<IPipfallGlobalConfigs>(),
@@ -75,8 +78,21 @@ public sealed class ConfigSystemTests : IDisposable
             map[key] = "0";
 
             var live = Snapshot();
-            Assert.Equal(live, [.. Values<IPipfallGlobalConfigs>(baked.GlobalConfigsDefaults), .. Values<IPipfallAdsConfigs>(baked.AdsConfigsDefaults)]);
-            Assert.Equal(key, KeyOf(Assert.Single(live, value => value.Contains('1') || value.EndsWith("=true", StringComparison.Ordinal)).Split('=')[0]));
+            Assert.Equal(
+                live,
+                [
+                    .. Values<IPipfallGlobalConfigs>(baked.GlobalConfigsDefaults),
+                    .. Values<IPipfallAdsConfigs>(baked.AdsConfigsDefaults),
+                ]
+            );
+            Assert.Equal(
+                key,
+                KeyOf(
+                    Assert
+                        .Single(live, value => value.Contains('1') || value.EndsWith("=true", StringComparison.Ordinal))
+                        .Split('=')[0]
+                )
+            );
             Assert.Equal(1, baked.InterstitialProbabilitiesDefaults.GetData("end game"));
         }
     }
@@ -94,12 +110,25 @@ public sealed class ConfigSystemTests : IDisposable
 
     [Theory]
     [InlineData(null, SplashScreenBehaviour.Skip, SplashScreenBehaviour.Skip, 15)]
-    [InlineData("http://localhost/", SplashScreenBehaviour.WaitForLiveConfigs, SplashScreenBehaviour.WaitForCachedConfigs, 3)]
-    public void TheSplashWaitsOnlyWhenThereIsABackend(string? url, SplashScreenBehaviour first, SplashScreenBehaviour later, float timeout)
+    [InlineData(
+        "http://localhost/",
+        SplashScreenBehaviour.WaitForLiveConfigs,
+        SplashScreenBehaviour.WaitForCachedConfigs,
+        3
+    )]
+    public void TheSplashWaitsOnlyWhenThereIsABackend(
+        string? url,
+        SplashScreenBehaviour first,
+        SplashScreenBehaviour later,
+        float timeout
+    )
     {
         var globals = BakedSettings.For(new Settings { DiscoveryUrl = url }).GlobalConfigsDefaults;
 
-        Assert.Equal((first, later, timeout), (globals.FirstLaunchSplashScreenBehaviour, globals.SplashScreenBehaviour, globals.BackendConnectTimeoutSec));
+        Assert.Equal(
+            (first, later, timeout),
+            (globals.FirstLaunchSplashScreenBehaviour, globals.SplashScreenBehaviour, globals.BackendConnectTimeoutSec)
+        );
         Assert.Equal(17, globals.EnabledLanguages.Count);
     }
 
@@ -112,9 +141,12 @@ public sealed class ConfigSystemTests : IDisposable
         async Task FailThenFallBack()
         {
             var first = Config.UseConfiguration(Document("""{"Globals":{"target_frame_rate":"30"},"Ads":"""));
-            Assert.Equal("Rebuild already in progress", (await Config.UseConfiguration(Document("{}"))).exception?.Message);
+            Assert.Equal(
+                "Rebuild already in progress",
+                (await Config.UseConfiguration(Document("{}"))).exception?.Message
+            );
             Assert.False((await first).IsSuccess);
-            Assert.Equal(("X", "BUILTIN_DCX_1.0.0.7"), (Config.GetCurrentConfigName(), Config.GetCurrentConfigStack()));
+            Assert.Equal(("X", "BUILTIN_DCX_1.0.0.1"), (Config.GetCurrentConfigName(), Config.GetCurrentConfigStack()));
             Assert.True((await Config.UseBuiltInConfigurationWithPatches()).IsSuccess);
         }
 
@@ -125,8 +157,13 @@ public sealed class ConfigSystemTests : IDisposable
     [Fact]
     public void TheBuiltInConfigurationRestoresNothingAndCancelsAWaitingRequest()
     {
-        Use("""{"Globals":{"target_frame_rate":"30"},"InterstitialVideos":[{"Placement":"end round","Probability":0.3}]}""");
-        Assert.Equal((0.3f, 0.3f, 0.5f, 0f), (Chances.EndRound, Chances.GetData("end round"), Chances.EndGame, Chances.GetData("end game")));
+        Use(
+            """{"Globals":{"target_frame_rate":"30"},"InterstitialVideos":[{"Placement":"end round","Probability":0.3}]}"""
+        );
+        Assert.Equal(
+            (0.3f, 0.3f, 0.5f, 0f),
+            (Chances.EndRound, Chances.GetData("end round"), Chances.EndGame, Chances.GetData("end game"))
+        );
 
         var overtaken = Config.UseConfiguration(Document("""{"Globals":{"target_frame_rate":"15"}}"""));
         Config.UseBuiltInConfiguration();
@@ -153,10 +190,41 @@ public sealed class ConfigSystemTests : IDisposable
     {
         static string Set(string key, int value) => $$"""{"op":"add","path":"/Globals/{{key}}","value":"{{value}}"}""";
         _host.ExpectError("[ConfigSystem] Exception with patch 3 -> System.ArgumentException");
-        Config.AddPatch(new() { Id = "1", Source = "a", Order = 5, PatchData = $"[{Set("target_frame_rate", 50)}]" });
-        Config.AddPatch(new() { Id = "2", Source = "old", Order = 9, PatchData = "[]" });
-        Config.AddPatch(new() { Id = "3", Order = 3, PatchData = $$"""[{{Set("lobby_layout_version", 2)}},{"op":"remove","path":"/no"}]""" });
-        Config.AddPatch(new() { Id = "2", Source = "b", Order = 1, PatchData = $"[{Set("target_frame_rate", 10)}]" });
+        Config.AddPatch(
+            new()
+            {
+                Id = "1",
+                Source = "a",
+                Order = 5,
+                PatchData = $"[{Set("target_frame_rate", 50)}]",
+            }
+        );
+        Config.AddPatch(
+            new()
+            {
+                Id = "2",
+                Source = "old",
+                Order = 9,
+                PatchData = "[]",
+            }
+        );
+        Config.AddPatch(
+            new()
+            {
+                Id = "3",
+                Order = 3,
+                PatchData = $$"""[{{Set("lobby_layout_version", 2)}},{"op":"remove","path":"/no"}]""",
+            }
+        );
+        Config.AddPatch(
+            new()
+            {
+                Id = "2",
+                Source = "b",
+                Order = 1,
+                PatchData = $"[{Set("target_frame_rate", 10)}]",
+            }
+        );
 
         Assert.Equal(("X", "X > b(2) > a(1)"), Use("""{"Globals":{}}""").value);
         Assert.Equal((50, 1), (Globals.TargetFrameRate, Globals.LobbyLayoutVersion));
@@ -196,5 +264,6 @@ public sealed class ConfigSystemTests : IDisposable
     private static IEnumerable<string> Values<T>(T settings) =>
         typeof(T).GetProperties().Select(setting => $"{setting.Name}={setting.GetValue(settings).AsJson()}");
 
-    private Result<(string Name, string Stack)> Use(string json) => _host.Await(Config.UseConfiguration(Document(json)));
+    private Result<(string Name, string Stack)> Use(string json) =>
+        _host.Await(Config.UseConfiguration(Document(json)));
 }

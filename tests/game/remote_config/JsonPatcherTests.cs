@@ -8,12 +8,32 @@ public sealed class JsonPatcherTests
     [Theory]
     [InlineData("{ 'a': 1 }", "", "{'a':1}")]
     [InlineData("{'a':1}", "{'op':'add','path':'','value':5}", "5")]
-    [InlineData("[1,2]", "{'op':'add','path':'/-','value':3},{'op':'add','path':'/0','value':0},{'op':'add','path':'/4','value':null}", "[0,1,2,3,null]")]
-    [InlineData("{'a/b':1,'m~n':2,'~1':3,'0':4,'':5,'A':6}", "{'op':'remove','path':'/a~1b'},{'op':'remove','path':'/m~0n'},{'op':'remove','path':'/~01'},{'op':'remove','path':'/0'},{'op':'remove','path':'/'}", "{'A':6}")]
+    [InlineData(
+        "[1,2]",
+        "{'op':'add','path':'/-','value':3},{'op':'add','path':'/0','value':0},{'op':'add','path':'/4','value':null}",
+        "[0,1,2,3,null]"
+    )]
+    [InlineData(
+        "{'a/b':1,'m~n':2,'~1':3,'0':4,'':5,'A':6}",
+        "{'op':'remove','path':'/a~1b'},{'op':'remove','path':'/m~0n'},{'op':'remove','path':'/~01'},{'op':'remove','path':'/0'},{'op':'remove','path':'/'}",
+        "{'A':6}"
+    )]
     [InlineData("{'b':1}", "{'op':'replace','path':'a/b','value':2}", "{'b':2}")]
-    [InlineData("{'a':[1,2,3]}", "{'op':'replace','path':'/a/1','value':9},{'op':'move','from':'/a/0','path':'/a/-'}", "{'a':[9,3,1]}")]
-    [InlineData("{'a':{}}", "{'op':'copy','from':'/a','path':'/b'},{'op':'add','path':'/b/c','value':1}", "{'a':{},'b':{'c':1}}")]
-    [InlineData("{'a':1,'b':null}", "{'op':'test','path':'','value':{'b':null,'a':1}},{'op':'move','from':'/b','path':'/c'}", "{'a':1,'c':null}")]
+    [InlineData(
+        "{'a':[1,2,3]}",
+        "{'op':'replace','path':'/a/1','value':9},{'op':'move','from':'/a/0','path':'/a/-'}",
+        "{'a':[9,3,1]}"
+    )]
+    [InlineData(
+        "{'a':{}}",
+        "{'op':'copy','from':'/a','path':'/b'},{'op':'add','path':'/b/c','value':1}",
+        "{'a':{},'b':{'c':1}}"
+    )]
+    [InlineData(
+        "{'a':1,'b':null}",
+        "{'op':'test','path':'','value':{'b':null,'a':1}},{'op':'move','from':'/b','path':'/c'}",
+        "{'a':1,'c':null}"
+    )]
     public void Applies(string document, string operations, string expected) =>
         Assert.Equal(Json(expected), JsonPatcher.Patch(Json(document), Json($"[{operations}]")));
 
@@ -30,7 +50,9 @@ public sealed class JsonPatcherTests
     [InlineData("{'op':'copy','from':7,'path':'/a'}", "patch object invalid - invalid path format - ")]
     public void AFailedOperationNamesItself(string operation, string fault)
     {
-        var error = Assert.ThrowsAny<Exception>(() => JsonPatcher.Patch(Json("{'list':[1,2,3]}"), Json($"[{operation}]")));
+        var error = Assert.ThrowsAny<Exception>(() =>
+            JsonPatcher.Patch(Json("{'list':[1,2,3]}"), Json($"[{operation}]"))
+        );
 
         Assert.Equal($"[JsonPatcher] {fault} - patch: {Json(operation)}", error.Message);
         Assert.IsType(fault.Contains("object") ? typeof(FormatException) : typeof(ArgumentException), error);
@@ -39,10 +61,21 @@ public sealed class JsonPatcherTests
     [Theory]
     [InlineData("{}", "null", "[JsonPatcher] root object not a valid json array - null")]
     [InlineData("", "[]", "originalJson not a valid json object - ")]
-    [InlineData("{}", "[{'op':'add','path':'/a'}]", "JsonPatch patch object not a valid json object - {'op':'add','path':'/a'}")]
-    [InlineData("{}", "[{'Op':'remove','path':''}]", "JsonPatch patch object not a valid json object - {'Op':'remove','path':''}")]
+    [InlineData(
+        "{}",
+        "[{'op':'add','path':'/a'}]",
+        "JsonPatch patch object not a valid json object - {'op':'add','path':'/a'}"
+    )]
+    [InlineData(
+        "{}",
+        "[{'Op':'remove','path':''}]",
+        "JsonPatch patch object not a valid json object - {'Op':'remove','path':''}"
+    )]
     public void RefusesWhatIsNotAPatchOrADocument(string document, string patch, string message) =>
-        Assert.Equal(Json(message), Assert.Throws<FormatException>(() => JsonPatcher.Patch(document, Json(patch))).Message);
+        Assert.Equal(
+            Json(message),
+            Assert.Throws<FormatException>(() => JsonPatcher.Patch(document, Json(patch))).Message
+        );
 
     private static string Json(string text) => text.Replace('\'', '"');
 }

@@ -37,16 +37,19 @@ public sealed class RemoteDataTests : IDisposable
         _game.Serve("test_groups.json", """[{"TestName":"a"},{"TestName":"b"}]""");
         _game.LaunchAndUpdate();
         Assert.Equal((40, RemoteText, ConfigSource.Live), (Target, Text, Published.Source));
-        Assert.Equal(["baked dcx loaded", "cached lcx loaded", "live dcx loaded", "live lcx loaded"], _game.DataEventNames);
+        Assert.Equal(
+            ["baked dcx loaded", "cached lcx loaded", "live dcx loaded", "live lcx loaded"],
+            _game.DataEventNames
+        );
 
         _game.Server.Stop();
         LaunchFromCache();
         Assert.Equal((40, RemoteText, ConfigSource.Cached), (Target, Text, Published.Source));
-        Assert.Equal("a,b", (string?)_game.DataEvents[0]["properties"]!["target test groups"]);
+        Assert.Equal("a,b", _game.DataEvents[0]["target test groups"]);
 
         _game.Version = "1.0.1";
         LaunchFromCache();
-        Assert.Equal((100, "BUILTIN_DCX_1.0.1.7"), (Target, Published.ConfigName));
+        Assert.Equal((100, "BUILTIN_DCX_1.0.1.1"), (Target, Published.ConfigName));
         Assert.NotEqual(RemoteText, Text);
         Assert.Equal(2, _game.Logged("version mismatch, deleting"));
         Assert.Empty(Directory.GetFiles(_game.Folders.Cache));
@@ -105,18 +108,23 @@ public sealed class RemoteDataTests : IDisposable
     [InlineData(Exchange.Configuration, "{}", "Received null configuration data with no exception")]
     [InlineData(Exchange.Configuration, """{"DCX_Info":{"DCX":"text"}}""", "Received null DCX")]
     [InlineData(Exchange.Configuration, """{"DCX_Info":{"DCX":{"Id":"x"}}}""", "could not be converted")]
+    [InlineData(Exchange.Configuration, """{"DCX_Info":{"DCX":{"Configuration":"\ud800"}}}""", "")]
     [InlineData(Exchange.Texts, "{}", "Null LCX response without providing cache hash")]
-    [InlineData(Exchange.Texts, """{"LCXLanguageInfo":{"LCX":{"English":{"a":{"k":"1"},"b":{"k":"2"}}}}}""", "same key")]
+    [InlineData(
+        Exchange.Texts,
+        """{"LCXLanguageInfo":{"LCX":{"English":{"a":{"k":"1"},"b":{"k":"2"}}}}}""",
+        "same key"
+    )]
     [InlineData(Exchange.Texts, """{"LCXLanguageInfo":{"LCX":{"English":{"a":null}}}}""", "")]
     public void ABadReplyIsReportedAndCostsOnlyItsOwnKind(Exchange exchange, string reply, string error)
     {
         _game.Server.Faults[exchange] = new Fault.Reply(reply);
         _game.LaunchAndUpdate();
 
-        var failure = Assert.Single(_game.DataEvents, entry => entry["properties"]!["error_type"] is not null);
+        var failure = Assert.Single(_game.DataEvents, reported => reported.Name.Contains("error"));
         var isTexts = exchange == Exchange.Texts;
-        Assert.Equal(isTexts ? "load live lcx error" : "load live dcx error", (string?)failure["event"]);
-        Assert.Contains(error, (string?)failure["properties"]!["error_message"]);
+        Assert.Equal(isTexts ? "load live lcx error" : "load live dcx error", failure.Name);
+        Assert.Contains(error, failure["error_message"]);
         Assert.Equal((isTexts, !isTexts), (Target == 40, Text == RemoteText));
         Assert.Equal((isTexts, !isTexts), (File.Exists(ConfigurationFile), File.Exists(TextsFile)));
     }
@@ -125,7 +133,7 @@ public sealed class RemoteDataTests : IDisposable
     public void AStalledRequestGivesUpAfterTwentySecondsAndASecondOneIsSkippedMeanwhile()
     {
         _game.Server.Faults[Exchange.Configuration] = new Fault.Stall();
-        _game.Launch();
+        _game.LaunchServices();
         _game.PumpUntil(() => _game.Server.Count(Exchange.Configuration) == 1);
 
         Assert.True(Service<IRemoteDataSystem>().ApplyDCX(ConfigSource.Live, default).IsCompletedSuccessfully);
@@ -137,7 +145,9 @@ public sealed class RemoteDataTests : IDisposable
     [Fact]
     public void TheCacheFilesHoldTheAgreedBytes()
     {
-        _game.Server.Faults[Exchange.Configuration] = new Fault.Reply("""{"DCX_Info":{"Hash":"h1","DCX":{"Name":"n","Configuration":{ "Ads": {} }}}}""");
+        _game.Server.Faults[Exchange.Configuration] = new Fault.Reply(
+            """{"DCX_Info":{"Hash":"h1","DCX":{"Name":"n","Configuration":{ "Ads": {} }}}}"""
+        );
         _game.Server.Faults[Exchange.TestGroups] = new Fault.Reply("""{"ABTestGroupsInfo":{"CacheHash":"g"}}""");
         _game.Server.Faults[Exchange.Texts] = new Fault.Reply(
             """{"LCXLanguageInfo":{"Hash":"h2","LCX":{" ":{"s":{"a":"b"}},"Thai":{"s":{"k":"é"},"t":{"l":""}},"Dutch":{}}}}"""
@@ -145,11 +155,45 @@ public sealed class RemoteDataTests : IDisposable
         _game.LaunchAndUpdate();
 
         Assert.Equal(
-            [7, .. "1.0.0.7"u8, 1, .. "n"u8, 2, .. "h1"u8, 37, .. """{"ABTestGroups":null,"CacheHash":"g"}"""u8, 10, .. """{"Ads":{}}"""u8],
+            [
+                7,
+                .. "1.0.0.1"u8,
+                1,
+                .. "n"u8,
+                2,
+                .. "h1"u8,
+                37,
+                .. """{"ABTestGroups":null,"CacheHash":"g"}"""u8,
+                10,
+                .. """{"Ads":{}}"""u8,
+            ],
             File.ReadAllBytes(ConfigurationFile)
         );
         Assert.Equal(
-            [7, .. "1.0.0.7"u8, 2, .. "h2"u8, 1, 0, 0, 0, 4, .. "Thai"u8, 2, 0, 0, 0, 1, .. "k"u8, 2, 0xC3, 0xA9, 1, .. "l"u8, 0],
+            [
+                7,
+                .. "1.0.0.1"u8,
+                2,
+                .. "h2"u8,
+                1,
+                0,
+                0,
+                0,
+                4,
+                .. "Thai"u8,
+                2,
+                0,
+                0,
+                0,
+                1,
+                .. "k"u8,
+                2,
+                0xC3,
+                0xA9,
+                1,
+                .. "l"u8,
+                0,
+            ],
             File.ReadAllBytes(TextsFile)
         );
         Assert.Null(Service<ICacheSystem>().GetDCXCacheInfo());
@@ -157,10 +201,10 @@ public sealed class RemoteDataTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("\a1.0.0.7")]
-    [InlineData("\a1.0.0.7\u0001h\u00ff\u00ff\u00ff\u007f")]
-    [InlineData("\a1.0.0.7\u0001h\u00ff\u00ff\u00ff\u00ff")]
-    [InlineData("\a1.0.0.7\u00ff\u00ff\u00ff\u00ff\a")]
+    [InlineData("\a1.0.0.1")]
+    [InlineData("\a1.0.0.1\u0001h\u00ff\u00ff\u00ff\u007f")]
+    [InlineData("\a1.0.0.1\u0001h\u00ff\u00ff\u00ff\u00ff")]
+    [InlineData("\a1.0.0.1\u00ff\u00ff\u00ff\u00ff\a")]
     public void DamagedCacheFilesAreLoggedAndDropped(string latin1)
     {
         var campaignsFile = _game.CacheFile(CacheFiles.MTX_CACHE_FILENAME);
@@ -181,8 +225,25 @@ public sealed class RemoteDataTests : IDisposable
     {
         LaunchFromCache();
         var cache = Service<ICacheSystem>();
-        cache.CacheMTX(new() { [1] = new() { Hash = "a", Campaign = new() { Name = "kept" } }, [2] = new() { Hash = "b", Campaign = new() } });
-        cache.CacheMTX(new() { [1] = new() { Hash = "a" }, [2] = new() { Hash = "changed" }, [3] = new() { Hash = "new" } });
+        cache.CacheMTX(
+            new()
+            {
+                [1] = new()
+                {
+                    Hash = "a",
+                    Campaign = new() { Name = "kept" },
+                },
+                [2] = new() { Hash = "b", Campaign = new() },
+            }
+        );
+        cache.CacheMTX(
+            new()
+            {
+                [1] = new() { Hash = "a" },
+                [2] = new() { Hash = "changed" },
+                [3] = new() { Hash = "new" },
+            }
+        );
         _game.Version = "2.0";
         LaunchFromCache();
 
@@ -192,7 +253,7 @@ public sealed class RemoteDataTests : IDisposable
 
     private void LaunchFromCache()
     {
-        _game.Launch();
+        _game.LaunchServices();
         _game.WaitForLog("Cached configs loaded");
     }
 }

@@ -63,8 +63,7 @@ public partial class GameHost : TestHost
     /// <summary>Closes a run that is under way, and starts the game. No frame has run yet.</summary>
     public GameHost LaunchToSplash()
     {
-        if (Installation is not null)
-            File.WriteAllText(Path.Combine(Folders.Config, Settings.FileName), JsonSerializer.Serialize(Installation));
+        WriteInstallation();
         Start(PipfallGame.Create() with { Root = BuildRoot });
         return this;
     }
@@ -103,6 +102,12 @@ public partial class GameHost : TestHost
     public string TextOf(string key) => Resolve<ILocalizationService>().GetLocalized(key).Value;
 
     public void PressBack() => Press(KeyCode.Escape);
+
+    protected void WriteInstallation()
+    {
+        if (Installation is not null)
+            File.WriteAllText(Path.Combine(Folders.Config, Settings.FileName), JsonSerializer.Serialize(Installation));
+    }
 
     private SceneObject BuildRoot()
     {

@@ -6,6 +6,16 @@ namespace Pipfall.Game.RemoteConfig;
 /// <summary>The analytics events of one apply of "DCX" or "LCX"; a fallback shares the timing of the apply that began it.</summary>
 internal sealed class RemoteDataEvents(IAnalyticsService analytics, string kind, ITimingSample sample)
 {
+    private static readonly Dictionary<(string Kind, ConfigSource Source), (string Loaded, string Error)> Names = new()
+    {
+        [("DCX", ConfigSource.Baked)] = ("baked dcx loaded", "load baked dcx error"),
+        [("DCX", ConfigSource.Cached)] = ("cached dcx loaded", "load cached dcx error"),
+        [("DCX", ConfigSource.Live)] = ("live dcx loaded", "load live dcx error"),
+        [("LCX", ConfigSource.Baked)] = ("baked lcx loaded", "load baked lcx error"),
+        [("LCX", ConfigSource.Cached)] = ("cached lcx loaded", "load cached lcx error"),
+        [("LCX", ConfigSource.Live)] = ("live lcx loaded", "load live lcx error"),
+    };
+
     public void Loaded(ConfigSource source) =>
         Report(source, isError: false, new() { ["time from startup"] = Time.Realtime });
 
@@ -38,7 +48,7 @@ internal sealed class RemoteDataEvents(IAnalyticsService analytics, string kind,
 
     private void Report(ConfigSource source, bool isError, Dictionary<string, object?> properties)
     {
-        if (!Enum.IsDefined(source))
+        if (!Names.TryGetValue((kind, source), out var names))
         {
             CvLogger.LogWarning($"[RemoteDataSystem] Source {source} not implemented.");
             CvLogger.LogError(
@@ -47,9 +57,7 @@ internal sealed class RemoteDataEvents(IAnalyticsService analytics, string kind,
             return;
         }
 
-        // Such as "live dcx loaded" and "load cached lcx error".
-        var subject = $"{source} {kind}".ToLowerInvariant();
         properties["load time"] = sample.GetElapsed();
-        analytics.Report(isError ? $"load {subject} error" : $"{subject} loaded", properties);
+        analytics.Report(isError ? names.Error : names.Loaded, properties);
     }
 }

@@ -50,26 +50,27 @@ public sealed partial class RemoteDataSystem
             return;
         }
 
-        DCX? dcx;
+        ConfigData? received;
         try
         {
-            dcx = info.DCX is { ValueKind: JsonValueKind.Object } json ? json.GetRawText().AsModel<DCX>() : null;
+            received = ReadDocument(info, abInfo);
         }
-        catch (JsonException failure)
+        catch (Exception failure)
         {
             events.Error(ConfigSource.Live, failure);
             return;
         }
 
-        if (dcx is null)
-            KeepActiveDCX(cached, events);
+        if (received is { } document)
+            await UseLiveDCX(document, info.Hash, events);
         else
-            await UseLiveDCX(
-                new ConfigData(dcx.Name ?? "", dcx.Configuration.AsJson(), ConfigSource.Live, abInfo),
-                info.Hash,
-                events
-            );
+            KeepActiveDCX(cached, events);
     }
+
+    private static ConfigData? ReadDocument(DCX_Info info, ABTestGroupsInfo abInfo) =>
+        info.DCX is { ValueKind: JsonValueKind.Object } json && json.GetRawText().AsModel<DCX>() is { } dcx
+            ? new ConfigData(dcx.Name ?? "", dcx.Configuration.AsJson(), ConfigSource.Live, abInfo)
+            : null;
 
     /// <summary>The server leaves the document out when the hash that we sent is current.</summary>
     private void KeepActiveDCX(DCXCacheInfo? cached, RemoteDataEvents events)

@@ -13,7 +13,8 @@ public sealed class AnalyticsServiceTests : IDisposable
     private readonly TestHost _host = TestHost.Run();
     private readonly AnalyticsService _service = new("s1");
 
-    public AnalyticsServiceTests() => _service.AddReporter(new MixPanelAnalyticsReporter(new LocalAnalytics(Outbox.Current)));
+    public AnalyticsServiceTests() =>
+        _service.AddReporter(new MixPanelAnalyticsReporter(new LocalAnalytics(Outbox.Current)));
 
     private static string[] Sent => File.ReadAllLines(Outbox.Current.PathOf(LocalAnalytics.Service));
 
@@ -24,7 +25,12 @@ public sealed class AnalyticsServiceTests : IDisposable
     {
         _host.ExpectError("[AnalyticsService] Didnt report early, not identified");
         var count = 0;
-        var properties = new Properties { ["count"] = "shadowed", ["api"] = GraphicsApi.OpenGL, ["at"] = new Vector2(1, 0.5f) };
+        var properties = new Properties
+        {
+            ["count"] = "shadowed",
+            ["api"] = GraphicsApi.OpenGL,
+            ["at"] = new Vector2(1, 0.5f),
+        };
         _service.SetUserProperty("wins", 3).SetUserProperty("gone", 1).UnsetUserProperty("gone");
         _service.SetSuperProperty("count", () => ++count).UnsetSuperProperty("library");
 
@@ -82,12 +88,18 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void TheMachineIsDescribedInThirtyOneProperties()
     {
         using var culture = new CultureScope("de-DE");
-        _service.SetInitialUserProperties(new ZarnBuildInfo { BundleNumber = 7, BuildDate = new DateTime(2024, 1, 2) }, false);
+        _service.SetInitialUserProperties(
+            new ZarnBuildInfo { BundleNumber = 7, BuildDate = new DateTime(2024, 1, 2) },
+            false
+        );
         _service.Identify("abc");
 
         var sent = JsonNode.Parse(Sent[0])!["properties"]!.AsObject();
         Assert.Equal(31, sent.Count);
-        Assert.Equal(("1.0.0.7", "01/02/2024 00:00:00", 7), ((string?)sent["app_full_version"], (string?)sent["build_date"], (int)sent["app_bundle"]!));
+        Assert.Equal(
+            ("1.0.0.7", "01/02/2024 00:00:00", 7),
+            ((string?)sent["app_full_version"], (string?)sent["build_date"], (int)sent["app_bundle"]!)
+        );
     }
 
     [Fact]
@@ -107,6 +119,8 @@ public sealed class AnalyticsServiceTests : IDisposable
     [Fact]
     public void TheSegmentReporterPostsAFullBatch()
     {
+        // A frame takes the thread back from xunit's context, which would wait for the reply that nobody sends.
+        _host.Stall(0);
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var received = Task.Run(async () =>
@@ -116,11 +130,17 @@ public sealed class AnalyticsServiceTests : IDisposable
             var head = "";
             while (await reader.ReadLineAsync() is { Length: > 0 } line)
                 head += line + "\n";
-            var body = new char[int.Parse(head.Split("Content-Length: ")[1].Split('\n')[0], CultureInfo.InvariantCulture)];
+            var body = new char[
+                int.Parse(head.Split("Content-Length: ")[1].Split('\n')[0], CultureInfo.InvariantCulture)
+            ];
             await reader.ReadBlockAsync(body);
             return (head, JsonNode.Parse(new string(body))!["batch"]!.ToJsonString());
         });
-        var reporter = new SegmentAnalyticsReporter(new Uri($"http://{listener.LocalEndpoint}"), "key", maxBatchSize: 2);
+        var reporter = new SegmentAnalyticsReporter(
+            new Uri($"http://{listener.LocalEndpoint}"),
+            "key",
+            maxBatchSize: 2
+        );
         Assert.Throws<InvalidOperationException>(() => reporter.Report("early", null, null));
 
         reporter.IdentifyMode = IdentifyMode.Anonymous;
