@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Daily;
 using Pipfall.Game.Look;
 
 namespace Pipfall.Game.Scenes;
@@ -12,12 +13,14 @@ public static class LobbyScene
         ScopeRegisterer[] registerers =
         [
             SceneParts.PopupHost(),
+new NewDailyChallengePopupServiceRegisterer { InfoConfig = DailyChallengeContent.Reminder },
             new MenuSceneRegisterer { Parent = canvas.Transform, VersionTemplates = [LobbyTemplate.Build] },
         ];
         return new SceneObject("Lobby")
         {
             new LifetimeScopeWithRegisters { ScopeRegisters = registerers },
             new ExitPopupListener(),
+new NewDailyChallengeAvailableTrigger(),
             SceneParts.MenuCamera().SceneObject,
             canvas.SceneObject,
         };

@@ -60,9 +60,11 @@ public static class Clock
 
     public static TimeZoneInfo Zone => Engine.Current.Host.TimeZone;
 
-    public static DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone);
+    public static DateTime Now => ToLocal(UtcNow);
 
     public static DateTime Today => Now.Date;
+
+    public static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, Zone);
 }
 
 /// <summary>Unseeded randomness, as the host has it. Main thread only.</summary>

@@ -1,3 +1,5 @@
+using Pipfall.Game.Daily;
+
 namespace Pipfall.Game.App;
 
 /// <summary>The game's popup collection.</summary>
@@ -17,5 +19,9 @@ public static class PipfallPopups
             GeneralInfoPopup = InformationTemplates.GeneralInfo,
 
             // Daily challenge
+DailyChallengePopup = CalendarTemplate.Build,
+DailyChallengeRulesPopup = PuzzleRulesTemplate.Build,
+AwardsPopup = AwardsTemplates.Awards,
+WinTrophiesPopup = AwardsTemplates.WinTrophies,
         };
 }

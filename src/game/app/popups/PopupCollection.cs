@@ -17,6 +17,7 @@ public interface IPopupCollection
     Template<PopupBase>? LanguagePopup { get; }
     Template<PopupBase>? ThemePopup { get; }
     Template<PopupBase>? DailyChallengePopup { get; }
+    Template<PopupBase>? DailyChallengeRulesPopup { get; }
     Template<PopupBase>? WinTrophiesPopup { get; }
     Template<PopupBase>? AwardsPopup { get; }
     Template<PopupBase>? TournamentPopup { get; }
@@ -39,6 +40,7 @@ public sealed record PopupCollectionScriptable : IPopupCollection
     public Template<PopupBase>? LanguagePopup { get; init; }
     public Template<PopupBase>? ThemePopup { get; init; }
     public Template<PopupBase>? DailyChallengePopup { get; init; }
+    public Template<PopupBase>? DailyChallengeRulesPopup { get; init; }
     public Template<PopupBase>? WinTrophiesPopup { get; init; }
     public Template<PopupBase>? AwardsPopup { get; init; }
     public Template<PopupBase>? TournamentPopup { get; init; }

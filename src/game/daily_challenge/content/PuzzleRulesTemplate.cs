@@ -1,0 +1,81 @@
+using Pipfall.Game.App;
+using Pipfall.Game.Localization;
+using Pipfall.Game.Look;
+
+namespace Pipfall.Game.Daily;
+
+/// <summary>The puzzle's three pages of rules, each under a small picture of the board.</summary>
+public static class PuzzleRulesTemplate
+{
+    private const float TileWidth = 56;
+    private const float PictureHeight = 300;
+
+    public static Popup Build()
+    {
+        var pages = Ui.Pages(
+                Page(TextIndex.DailyRulesPage1, Matching()),
+                Page(TextIndex.DailyRulesPage2, Drawing()),
+                Page(TextIndex.DailyRulesPage3, Winning())
+            )
+            .Size(Ui.PopupWidth, PictureHeight + 180);
+        var proceed = Ui.PrimaryButton("Continue", "").Width(Ui.PopupContentWidth).With(new ClickSoundButton());
+        var frame = Ui.Popup("PuzzleRulesPopup", Ui.Key("Daily_Tutorial_Title"), pages, Ui.PageDots(pages), proceed);
+        frame.Body.Pad(frame.Body.Padding with { Left = 0, Right = 0 }).Spacing = 12;
+
+        var popup = frame.AsPopup();
+        var rules = frame.Add(new PuzzleRulesPopup { Popup = popup, Pages = pages, ButtonText = proceed.Caption() });
+        proceed.OnClick(rules.Continue);
+        return popup;
+    }
+
+    private static RectTransform Page(int text, IUiElement[] picture) =>
+        Ui.Node(
+            "Page",
+            Ui.Box(Palette.Teal, Ui.ButtonRadius).Size(Ui.PopupContentWidth, PictureHeight).At(Anchor.Top).Holding(picture),
+            Ui.Text(Ui.Key(Lang.GetKeyByIndex(text))).Fill(new Insets(32, PictureHeight + 12, 32))
+        );
+
+    private static IUiElement[] Matching() =>
+        [
+            Tray(),
+            .. Row(72, (1, 6), (2, 4), (5, 3), (6, 2)),
+            Upright(TileArt.Highlight).At(38, 72),
+            .. Stock(),
+            Lying(0, 3).At(90, -84),
+            Ring().At(118, -84),
+            Ring().At(38, 45),
+            Hand(52, 104),
+        ];
+
+    private static IUiElement[] Drawing() =>
+        [
+            Tray(),
+            .. Row(72, (1, 6), (2, 5), (0, 3), (6, 2)),
+            .. Stock(),
+            Ui.Icon(Icons.Forward, 36, Palette.Gold).At(0, -84),
+            Lying(1, 4).At(90, -84),
+            Upright(TileArt.Tile(4, 4)).At(90 + 1.5f * TileWidth + 2, -84),
+            Hand(-88, -56),
+        ];
+
+    private static IUiElement[] Winning() =>
+        [
+            Ui.Image(Art.Trophy(Clock.Now.Month), 190, 190).At(0, 36),
+            .. Enumerable.Range(-3, 7).Select(day => Ui.Circle(Palette.Gold, 48).Holding(Ui.Icon(Icons.Check, 28, Palette.Ink)).At(day * 60, -102)),
+        ];
+
+    private static Box Tray() => Ui.Box(Palette.DeepTeal, Ui.ButtonRadius).AlongBottom(134);
+
+    private static IEnumerable<Image> Row(float y, params (int Top, int Bottom)[] tiles) =>
+        tiles.Select((tile, index) => Upright(TileArt.Tile(tile.Top, tile.Bottom)).At(76 * (index - (tiles.Length - 1) / 2f), y));
+
+    private static IEnumerable<Image> Stock() => Enumerable.Range(0, 6).Select(index => Upright(TileArt.Back).At(-160 + 14 * index, -84));
+
+    private static Image Upright(Sprite tile) => Ui.Image(tile, TileWidth, 2 * TileWidth);
+
+    private static Image Lying(int left, int right) => Ui.Image(TileArt.LyingTile(left, right), 2 * TileWidth, TileWidth);
+
+    private static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 4).Outlined(Palette.Coral, 4);
+
+    private static Image Hand(float x, float y) => Ui.Image(Art.Hand, 68, 88).At(x, y).Pivot(Art.HandTip).Rotated(35);
+}
