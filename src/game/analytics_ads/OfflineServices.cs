@@ -80,6 +80,10 @@ internal sealed class OfflineServices(IAnalyticsService service, IPlayerStateSys
 
     public void ReportTrophyWon(CalendarMonth month) { }
 
+    public void ReportDailyChallengeStarted(IDominoGameplayResult initialResult, string startType) { }
+
+    public void ReportDailyChallengeEnded(IDominoGameplayResult result) { }
+
     public void ReportStockBought(short stocksBought, BoardState boardState) { }
 
     public void AcceptButon() { }

@@ -13,14 +13,14 @@ public static class LobbyScene
         ScopeRegisterer[] registerers =
         [
             SceneParts.PopupHost(),
-new NewDailyChallengePopupServiceRegisterer { InfoConfig = DailyChallengeContent.Reminder },
+            new NewDailyChallengePopupServiceRegisterer { InfoConfig = DailyChallengeContent.Reminder },
             new MenuSceneRegisterer { Parent = canvas.Transform, VersionTemplates = [LobbyTemplate.Build] },
         ];
         return new SceneObject("Lobby")
         {
             new LifetimeScopeWithRegisters { ScopeRegisters = registerers },
             new ExitPopupListener(),
-new NewDailyChallengeAvailableTrigger(),
+            new NewDailyChallengeAvailableTrigger(),
             SceneParts.MenuCamera().SceneObject,
             canvas.SceneObject,
         };

@@ -2,8 +2,8 @@ using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.App;
 using Pipfall.Game.Backend;
 using Pipfall.Game.Daily;
-using Pipfall.Game.LocalServices;
 using Pipfall.Game.Localization;
+using Pipfall.Game.LocalServices;
 using Pipfall.Game.Persistence;
 using Pipfall.Game.RemoteConfig;
 
@@ -41,8 +41,8 @@ public static class RootScope
             new BackendSystemRegisterer(),
             new PipfallZarnRegisterer(),
             // What every scene shares
-new DailyChallengeSettingsRegisterer(),
-new TrophyCollectionRegisterer { Collection = DailyChallengeContent.Trophies },
+            new DailyChallengeSettingsRegisterer(),
+            new TrophyCollectionRegisterer { Collection = DailyChallengeContent.Trophies },
             new PipfallSceneLoaderRegisterer { SceneCollection = PipfallGame.SceneCollection },
             new PopupCollectionRegisterer { PopupCollection = PipfallPopups.Collection },
             new PopupRootRegisterer

@@ -51,5 +51,7 @@ public interface IPipfallAnalyticsBehavior : IAnalyticsBehavior
     void ReportGameLeft(string gameMode, int roundNumber, int userScore, int opponentScore);
     void ReportSavedGameLoaded(string gameMode, int roundNumber, int userScore, int opponentScore);
     void ReportTrophyWon(CalendarMonth month);
+    void ReportDailyChallengeStarted(IDominoGameplayResult initialResult, string startType);
+    void ReportDailyChallengeEnded(IDominoGameplayResult result);
     void ReportStockBought(short stocksBought, BoardState boardState);
 }

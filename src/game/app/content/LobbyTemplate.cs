@@ -126,8 +126,13 @@ public static class LobbyTemplate
         date = Ui.Text("", TextStyle.Strong, Color.White).OneLine().Leading().Height(36);
         var trophy = Ui.Node("Trophy", Ui.Icon(Icons.Trophy, 84)).Size(116, 84);
         var row = Ui.Row(16, trophy, Ui.Column(0, title, date).Grow()).Pad(Insets.Symmetric(16, 0)).Mirrored();
-        var badge = Ui.Circle(Palette.Gold, 40).Named("TodayIsOpen").Holding(Ui.Text("!", TextStyle.Strong)).At(Anchor.TopRight, 10, 10);
-return Ui.RaisedButton("DailyChallengeButton", ButtonSkin.Coral, row.Fill(), badge).Size(ButtonWidth, 126).With(new DailyChallengeAlert { Badge = badge.SceneObject });
+        var badge = Ui.Circle(Palette.Gold, 40)
+            .Named("TodayIsOpen")
+            .Holding(Ui.Text("!", TextStyle.Strong))
+            .At(Anchor.TopRight, 10, 10);
+        return Ui.RaisedButton("DailyChallengeButton", ButtonSkin.Coral, row.Fill(), badge)
+            .Size(ButtonWidth, 126)
+            .With(new DailyChallengeAlert { Badge = badge.SceneObject });
     }
 
     private static Toast CopiedNotice()

@@ -19,9 +19,11 @@ public static class PipfallPopups
             GeneralInfoPopup = InformationTemplates.GeneralInfo,
 
             // Daily challenge
-DailyChallengePopup = CalendarTemplate.Build,
-DailyChallengeRulesPopup = PuzzleRulesTemplate.Build,
-AwardsPopup = AwardsTemplates.Awards,
-WinTrophiesPopup = AwardsTemplates.WinTrophies,
+            DailyChallengePopup = CalendarTemplate.Build,
+            SettingsDailyChallengeGamePlayPopup = PuzzleTemplates.Settings,
+            LanternvaleEndGamePopup = PuzzleTemplates.EndOfGame,
+            DailyChallengeRulesPopup = PuzzleRulesTemplate.Build,
+            AwardsPopup = AwardsTemplates.Awards,
+            WinTrophiesPopup = AwardsTemplates.WinTrophies,
         };
 }

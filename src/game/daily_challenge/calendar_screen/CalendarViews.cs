@@ -118,6 +118,9 @@ public class CalendarMonthView<TWeek, TDay> : CalendarMonthView
         var dates = Enumerable.Range(sunday, DaysInWeek).Select(Wrap);
         Weeks[row].SetWeek([.. dates], Math.Max(0, 1 - sunday), Math.Max(0, sunday + DaysInWeek - 1 - length));
 
-        int Wrap(int date) => date <= 0 ? date + previousLength : date > length ? date - length : date;
+        int Wrap(int date) =>
+            date <= 0 ? date + previousLength
+            : date > length ? date - length
+            : date;
     }
 }

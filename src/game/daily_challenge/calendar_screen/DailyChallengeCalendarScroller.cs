@@ -32,13 +32,17 @@ public sealed class DailyChallengeCalendarScroller : PagedView, ICalendarScrolle
             JumpToPage(index + 1);
     }
 
-    public bool IsValidDay(CalendarDay day) => day <= CalendarDay.Now && !_playerStateSystem.GetDailyChallengeWonDay(day);
+    public bool IsValidDay(CalendarDay day) =>
+        day <= CalendarDay.Now && !_playerStateSystem.GetDailyChallengeWonDay(day);
 
     /// <summary>The nearest other day that can be played, in the same month if there is one.</summary>
     public CalendarDay? GetClosestValidDay(CalendarDay from)
     {
         var today = CalendarDay.Now;
-        return from.GetNextAndPreviousDays(from.Month.FirstDayOfMonth, CalendarDay.Earliest(from.Month.LastDayOfMonth, today))
+        return from.GetNextAndPreviousDays(
+                from.Month.FirstDayOfMonth,
+                CalendarDay.Earliest(from.Month.LastDayOfMonth, today)
+            )
             .Concat(from.GetNextAndPreviousDays(FirstPlayableMonth.FirstDayOfMonth, today))
             .Where(IsValidDay)
             .Cast<CalendarDay?>()
@@ -81,6 +85,7 @@ public sealed class DailyChallengeCalendarScroller : PagedView, ICalendarScrolle
     {
         public RectTransform Root => root;
 
-        public DailyChallengeMonth Page { get; } = Require.NotNull(root.GetInChildren<DailyChallengeMonth>(), nameof(Page));
+        public DailyChallengeMonth Page { get; } =
+            Require.NotNull(root.GetInChildren<DailyChallengeMonth>(), nameof(Page));
     }
 }

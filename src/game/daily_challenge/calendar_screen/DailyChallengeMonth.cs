@@ -24,7 +24,8 @@ public sealed class DailyChallengeMonth : CalendarMonthView<DailyChallengeWeek, 
 
     public ProgressBar? Progress { get; init; }
 
-    public IObservable<DailyChallengeDay> OnDaySelected => Days.Select(cell => cell.OnSelected.Select(_ => cell)).Merge();
+    public IObservable<DailyChallengeDay> OnDaySelected =>
+        Days.Select(cell => cell.OnSelected.Select(_ => cell)).Merge();
 
     public override void SetMonth(CalendarMonth month)
     {

@@ -9,11 +9,14 @@ public static class AwardsTemplates
 {
     private const int Months = 12;
 
-    private static readonly Vector2 NodeSize = new(148, 196);
+    private static readonly Vector2 NodeSize = new(154, 196);
 
     public static Popup Awards()
     {
-        var years = Enumerable.Range(DailyChallengeContent.FirstMonth.Year, Math.Max(0, Clock.Now.Year - DailyChallengeContent.FirstMonth.Year + 1));
+        var years = Enumerable.Range(
+            DailyChallengeContent.FirstMonth.Year,
+            Math.Max(0, Clock.Now.Year - DailyChallengeContent.FirstMonth.Year + 1)
+        );
         var trophies = Ui.Text("", TextStyle.Heading).Leading();
         var events = Ui.Text("", TextStyle.Heading).Leading();
         var note = Ui.Text("", TextStyle.Body, Palette.Slate);
@@ -28,7 +31,7 @@ public static class AwardsTemplates
                     Ui.Row(14, noMedal, note).Mirrored().Height(104).On(Palette.Sand, Ui.ButtonRadius),
                 ]
             )
-            .Pad(Insets.Symmetric(20, 24));
+            .Pad(Insets.Symmetric(15, 24));
 
         // Unseen: it only keeps the second half of a double click off the trophies.
         var cover = Ui.Box(Color.Clear).Named("Foreground").Fill();
@@ -75,7 +78,7 @@ public static class AwardsTemplates
     {
         var title = Ui.Text(year.ToString(CultureInfo.InvariantCulture), TextStyle.Strong, Palette.Teal).OneLine();
         var nodes = Enumerable.Range(0, Months).Select(_ => TrophyNode(year));
-        return Ui.Column(10, Ui.Row(14, title, Ui.Divider().Grow()).Mirrored(), Ui.Grid(3, NodeSize, 14, [.. nodes]));
+        return Ui.Column(10, Ui.Row(14, title, Ui.Divider().Grow()).Mirrored(), Ui.Grid(3, NodeSize, 10, [.. nodes]));
     }
 
     private static AwardTrophyNode TrophyNode(int year)
@@ -84,10 +87,10 @@ public static class AwardsTemplates
                 2,
                 Ui.Image(null, 100, 100).Out(out var trophy),
                 Ui.Text("", new TextStyle(20, Bold: true)).OneLine().Height(32).Out(out var month),
-                Ui.ProgressBar(10).Out(out var progress).Grow(0),
+                Ui.ProgressBar(10, Palette.Ivory).Width(118).Grow(0).Out(out var progress),
                 Ui.Text("", new TextStyle(18), Palette.Slate).OneLine().Height(28).Out(out var status)
             )
-            .Pad(new Insets(10, 10, 10, 4))
+            .Pad(new Insets(2, 10, 2, 4))
             .Fill();
         var button = Ui.FlatButton("TrophyNode", Palette.Sand, Ui.ButtonRadius, face);
         var node = button.Add(

@@ -38,17 +38,26 @@ public static class CalendarTemplate
                 }
             );
         var rules = RulesButton();
-        frame.Card.Holding(pages, PageButton(pages, isNext: false), PageButton(pages, isNext: true), rules.With(new PuzzleRulesButton(rules)));
-        return frame.AsPopup();
+        frame.Card.Holding(
+            pages,
+            PageButton(pages, isNext: false),
+            PageButton(pages, isNext: true),
+            rules.With(new PuzzleRulesButton(rules))
+        );
+        return frame.Guarded().AsPopup();
     }
 
     /// <summary>For the corner of a popup's header, opposite the close button.</summary>
-    internal static Button RulesButton() => Ui.IconButton("Rules", Icons.Book, Palette.Ivory).At(Anchor.TopLeft, 14, -16);
+    internal static Button RulesButton() =>
+        Ui.IconButton("Rules", Icons.Book, Palette.Ivory).At(Anchor.TopLeft, 14, -16);
 
     private static Button PlayButton()
     {
         var button = Ui.PrimaryButton("Play", "", Icons.Video);
-        var play = button.Add(new PlayLanternvaleDailyChallenge());
+        var level = button.Add(
+            new DailyChallengeLevelByDayRegisterer { LevelCollection = DailyChallengeContent.Levels }
+        );
+        var play = button.Add(new PlayLanternvaleDailyChallenge { Registerers = [level] });
         return button
             .With(
                 new ClickSoundButton(),
@@ -65,7 +74,8 @@ public static class CalendarTemplate
 
     private static RectTransform PageButton(PagedView pages, bool isNext)
     {
-        var button = Ui.IconButton(isNext ? "NextMonth" : "PreviousMonth", isNext ? Icons.Forward : Icons.Back).With(new ClickSoundButton());
+        var button = Ui.IconButton(isNext ? "NextMonth" : "PreviousMonth", isNext ? Icons.Forward : Icons.Back)
+            .With(new ClickSoundButton());
         var holder = Ui.Node("PageButton", button)
             .Size(Ui.TargetSize)
             .At(isNext ? Anchor.TopRight : Anchor.TopLeft, isNext ? -28 : 28, -TitleHeight - 36);
@@ -128,8 +138,12 @@ public static class CalendarTemplate
     {
         var selection = Ui.Circle(Palette.Coral, MarkSize).Named("Selection").Hidden();
         var number = Ui.Text("", TextStyle.Strong).OneLine().Fill();
-        var won = Ui.Circle(Palette.Gold, MarkSize).Named("Won").Holding(Ui.Icon(Icons.Check, 32, Palette.Ink)).Hidden();
-        var button = Ui.FlatButton("Day", Color.Clear, Ui.ButtonRadius, selection, number, won).Size(CellWidth, CellHeight);
+        var won = Ui.Circle(Palette.Gold, MarkSize)
+            .Named("Won")
+            .Holding(Ui.Icon(Icons.Check, 32, Palette.Ink))
+            .Hidden();
+        var button = Ui.FlatButton("Day", Color.Clear, Ui.ButtonRadius, selection, number, won)
+            .Size(CellWidth, CellHeight);
         var cell = button.Add(
             new DailyChallengeDay
             {

@@ -1,5 +1,6 @@
 using Pipfall.Game.App;
 using Pipfall.Game.Look;
+using Pipfall.Game.Puzzle;
 
 namespace Pipfall.Game.Daily;
 
@@ -7,6 +8,10 @@ namespace Pipfall.Game.Daily;
 public static class DailyChallengeContent
 {
     public static readonly CalendarMonth FirstMonth = new(2022, MonthInYear.January);
+
+    private static readonly RunLocal<LevelDataCollectionScriptable> LoadedLevels = new(LevelCatalogue.Load);
+
+    public static LevelDataCollectionScriptable Levels => LoadedLevels.Value;
 
     public static TrophyCollection Trophies =>
         new([.. Enumerable.Range(1, 12).Select(month => new TrophyAssets(Art.Trophy(month), Art.EmptyTrophy(month)))]);

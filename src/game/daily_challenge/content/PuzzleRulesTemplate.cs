@@ -23,7 +23,14 @@ public static class PuzzleRulesTemplate
         frame.Body.Pad(frame.Body.Padding with { Left = 0, Right = 0 }).Spacing = 12;
 
         var popup = frame.AsPopup();
-        var rules = frame.Add(new PuzzleRulesPopup { Popup = popup, Pages = pages, ButtonText = proceed.Caption() });
+        var rules = frame.Add(
+            new PuzzleRulesPopup
+            {
+                Popup = popup,
+                Pages = pages,
+                ButtonText = proceed.Caption(),
+            }
+        );
         proceed.OnClick(rules.Continue);
         return popup;
     }
@@ -31,7 +38,10 @@ public static class PuzzleRulesTemplate
     private static RectTransform Page(int text, IUiElement[] picture) =>
         Ui.Node(
             "Page",
-            Ui.Box(Palette.Teal, Ui.ButtonRadius).Size(Ui.PopupContentWidth, PictureHeight).At(Anchor.Top).Holding(picture),
+            Ui.Box(Palette.Teal, Ui.ButtonRadius)
+                .Size(Ui.PopupContentWidth, PictureHeight)
+                .At(Anchor.Top)
+                .Holding(picture),
             Ui.Text(Ui.Key(Lang.GetKeyByIndex(text))).Fill(new Insets(32, PictureHeight + 12, 32))
         );
 
@@ -61,19 +71,27 @@ public static class PuzzleRulesTemplate
     private static IUiElement[] Winning() =>
         [
             Ui.Image(Art.Trophy(Clock.Now.Month), 190, 190).At(0, 36),
-            .. Enumerable.Range(-3, 7).Select(day => Ui.Circle(Palette.Gold, 48).Holding(Ui.Icon(Icons.Check, 28, Palette.Ink)).At(day * 60, -102)),
+            .. Enumerable
+                .Range(-3, 7)
+                .Select(day =>
+                    Ui.Circle(Palette.Gold, 48).Holding(Ui.Icon(Icons.Check, 28, Palette.Ink)).At(day * 60, -102)
+                ),
         ];
 
     private static Box Tray() => Ui.Box(Palette.DeepTeal, Ui.ButtonRadius).AlongBottom(134);
 
     private static IEnumerable<Image> Row(float y, params (int Top, int Bottom)[] tiles) =>
-        tiles.Select((tile, index) => Upright(TileArt.Tile(tile.Top, tile.Bottom)).At(76 * (index - (tiles.Length - 1) / 2f), y));
+        tiles.Select(
+            (tile, index) => Upright(TileArt.Tile(tile.Top, tile.Bottom)).At(76 * (index - (tiles.Length - 1) / 2f), y)
+        );
 
-    private static IEnumerable<Image> Stock() => Enumerable.Range(0, 6).Select(index => Upright(TileArt.Back).At(-160 + 14 * index, -84));
+    private static IEnumerable<Image> Stock() =>
+        Enumerable.Range(0, 6).Select(index => Upright(TileArt.Back).At(-160 + 14 * index, -84));
 
     private static Image Upright(Sprite tile) => Ui.Image(tile, TileWidth, 2 * TileWidth);
 
-    private static Image Lying(int left, int right) => Ui.Image(TileArt.LyingTile(left, right), 2 * TileWidth, TileWidth);
+    private static Image Lying(int left, int right) =>
+        Ui.Image(TileArt.LyingTile(left, right), 2 * TileWidth, TileWidth);
 
     private static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 4).Outlined(Palette.Coral, 4);
 

@@ -30,6 +30,8 @@ public sealed class PlayDailyChallengeButtonText : Component
         );
         isFirstPlay.Subscribe(first => VideoAdIcon?.Active = !first).AddTo(this);
         if (Text is not null)
-            _localizationService.SubscribeToText(Text, isFirstPlay.Select(first => first ? PlayKey : TryAgainKey)).AddTo(this);
+            _localizationService
+                .SubscribeToText(Text, isFirstPlay.Select(first => first ? PlayKey : TryAgainKey))
+                .AddTo(this);
     }
 }

@@ -57,7 +57,8 @@ public sealed class NewDailyChallengePopupService(
 
     public void Reset() => _shown = false;
 
-    private bool HasShownPopupToday() => CalendarDay.Now.IsInDay(Clock.ToLocal(playerState.LastNewDailyPopupTime.Value));
+    private bool HasShownPopupToday() =>
+        CalendarDay.Now.IsInDay(Clock.ToLocal(playerState.LastNewDailyPopupTime.Value));
 
     private GeneralInfoConfig GetInfo() => infoConfig with { OnContinue = OpenCalendar };
 

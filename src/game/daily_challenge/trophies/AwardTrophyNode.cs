@@ -36,7 +36,9 @@ public sealed class AwardTrophyNode : UiComponent
     {
         _localizationService.GetMonthName((int)Month.MonthInYear).SetToText(MonthText);
         var pictures = _trophyCollection[Month.MonthInYear];
-        TrophyImage.Sprite = _playerStateSystem.GetDailyChallengeWonMonth(Month) ? pictures.Trophy : pictures.EmptyTrophy;
+        TrophyImage.Sprite = _playerStateSystem.GetDailyChallengeWonMonth(Month)
+            ? pictures.Trophy
+            : pictures.EmptyTrophy;
 
         var (wins, length) = (_playerStateSystem.GetDailyChallengeWinsForMonth(Month), Month.DaysInMonth());
         Progress.Value = (float)wins / length;

@@ -42,6 +42,7 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
 
     private readonly CanvasGroup _backdropInput = dimmer.Add(new CanvasGroup());
     private float _progress;
+    private bool _guardsCard;
 
     public required Button Backdrop { get; init; }
     public required Button Close { get; init; }
@@ -65,6 +66,13 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
         return this;
     }
 
+    /// <summary>Keeps clicks off the card until it is in, where a costly button comes up under the pointer.</summary>
+    public PopupFrame Guarded()
+    {
+        _guardsCard = true;
+        return this;
+    }
+
     /// <summary>Adds to the teal header, below the title.</summary>
     public PopupFrame WithHeader(params ReadOnlySpan<IUiElement> children)
     {
@@ -85,6 +93,7 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
         _progress = progress;
         // The second half of a double click must not close what the first half opened.
         _backdropInput.Interactable = progress >= 1;
+        card.Interactable = progress >= 1 || !_guardsCard;
         dimmer.Color = Palette.Scrim.WithAlpha(Palette.Scrim.A * Ease.OutQuad.Apply(progress));
         card.Alpha = progress * 3;
         Card.LocalScale = new Vector3(float.Lerp(StartScale, 1, Ease.OutBack.Apply(progress)));

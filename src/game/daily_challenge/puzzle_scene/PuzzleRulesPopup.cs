@@ -31,7 +31,8 @@ public sealed class PuzzleRulesPopup : Component
         LabelButton();
     }
 
-    private void LabelButton() => _localizationService.SetToText(ButtonText, IsOnLastPage ? TextIndex.Ok : TextIndex.Continue);
+    private void LabelButton() =>
+        _localizationService.SetToText(ButtonText, IsOnLastPage ? TextIndex.Ok : TextIndex.Continue);
 }
 
 /// <summary>Makes the button of its object open the puzzle's rules.</summary>

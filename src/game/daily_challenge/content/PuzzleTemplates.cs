@@ -1,0 +1,139 @@
+using Pipfall.Game.App;
+using Pipfall.Game.Look;
+
+namespace Pipfall.Game.Daily;
+
+/// <summary>What the daily challenge puts over the board: its title, its menu and its end.</summary>
+public static class PuzzleTemplates
+{
+    private const float MedalSize = 200;
+
+    public static RectTransform Title()
+    {
+        var title = Ui.Text("", TextStyle.Heading, Palette.Ivory).Named("DayTitle").OneLine().Size(380, Ui.TargetSize);
+        return title.At(Anchor.Top, 0, -28).With(new SelectedDayText(title)).RectTransform;
+    }
+
+    public static Popup Settings()
+    {
+        var frame = Ui.Popup(
+            "PuzzleSettingsPopup",
+            Ui.Key("settingsscreen_header"),
+            Ui.Row(
+                    16,
+                    TileButton("SoundSwitch", null, out var soundImage).Out(out var sound),
+                    TileButton("MusicSwitch", null, out var musicImage).Out(out var music),
+                    TileButton("Rules", Icons.Book, out _).Out(out var rules)
+                )
+                .Mirrored(),
+            Ui.SecondaryButton("MainMenu", "", Icons.Home).Out(out var mainMenu),
+            Ui.PrimaryButton("Cancel", "").Out(out var cancel),
+            Ui.Text("", TextStyle.Caption, Palette.Slate).Out(out var autosave)
+        );
+        var popup = frame.AsPopup();
+        var settings = frame.Add(
+            new LanternvaleSettingsPopup
+            {
+                SoundsText = sound.Caption(),
+                MusicText = music.Caption(),
+                MainMenuText = mainMenu.Caption(),
+                AutosaveText = autosave,
+                RulesText = rules.Caption(),
+                CancelText = cancel.Caption(),
+                SoundImage = soundImage,
+                MusicImage = musicImage,
+            }
+        );
+        sound.OnClick(settings.ToggleSound);
+        music.OnClick(settings.ToggleMusic);
+        rules.OnClick(settings.OpenRulesPopup);
+        mainMenu.OnClick(settings.Main);
+        cancel.OnClick(popup.ClosePopup);
+        return popup;
+    }
+
+    public static Popup EndOfGame()
+    {
+        var date = Ui.Text("", TextStyle.Heading).OneLine();
+        var main = Ui.PrimaryButton("MainButton", "", Icons.Video);
+        var frame = Ui.Popup(
+            "PuzzleEndPopup",
+            "",
+            Ui.Column(8, date.With(new SelectedDayText(date)), Ui.Text("").Out(out var message)),
+            main,
+            Ui.LinkButton("MainMenu", Ui.Key("gamescreen_main_menu_btn")).Out(out var menu)
+        );
+        frame.Title.Width(Ui.PopupContentWidth).At(Anchor.Top);
+        frame
+            .Header.Height(204)
+            .Holding(
+                Medal("WinPanel", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink))
+                    .Holding(Stars())
+                    .Out(out var win),
+                Medal("LosePanel", Palette.Sand, Ui.Icon(Icons.Flag, 96, Palette.Teal)).Out(out var lose),
+                Medal("TrophyPanel", Palette.DeepTeal, Ui.Image(null, 164, 164).Out(out var trophy))
+                    .Holding(Stars())
+                    .Out(out var award)
+            );
+
+        var end = frame.Add(
+            new LanternvaleEndGamePopup
+            {
+                WinPanel = win.SceneObject,
+                LosePanel = lose.SceneObject,
+                TitleGroup = frame.Title.RectTransform,
+                GoToMenuButton = menu.SceneObject,
+                VideoAdIcon = Require.NotNull(main.GetInChildren<Image>()).SceneObject,
+                TitleText = frame.Title,
+                MessageText = message,
+                MainButtonText = main.Caption(),
+                TrophyContainer = award.SceneObject,
+                TrophyImage = trophy,
+            }
+        );
+        main.OnClick(end.StartNewGame);
+        menu.OnClick(end.GoToMenuBtn);
+
+        // Its own scope receives the result and the level that was played.
+        return frame
+            .Guarded()
+            .With(new LifetimeScope(), new BubblingInputBlocker())
+            .AsPopup(allowAlternativeExit: false);
+    }
+
+    private static Button TileButton(string name, Sprite? icon, out Image image)
+    {
+        image = Ui.Icon(icon, 52, Palette.Teal).At(Anchor.Top, 0, -22);
+        var caption = Ui.Text("", new TextStyle(22, Bold: true)).Fill(new Insets(6, 80, 6, 8));
+        return Ui.FlatButton(name, Palette.Sand, Ui.ButtonRadius, image, caption).Size(148, 136);
+    }
+
+    /// <summary>A disc astride the top edge of the card, which pops in.</summary>
+    private static Box Medal(string name, Color color, Image picture) =>
+        Ui.Circle(color, MedalSize)
+            .Named(name)
+            .Outlined(Palette.Ivory, 8)
+            .At(Anchor.Top)
+            .Pivot(Anchor.Center)
+            .Holding(picture)
+            .With(
+                new ScaleTween
+                {
+                    StartScale = 0.3f,
+                    Duration = 0.55f,
+                    Ease = Ease.OutBack,
+                }
+            );
+
+    private static IUiElement[] Stars() =>
+        [
+            Star(-152, 56, 56, 18),
+            Star(-104, 126, 36, -12),
+            Star(0, 146, 48, 0),
+            Star(104, 126, 36, 12),
+            Star(152, 56, 56, -18),
+        ];
+
+    private static Image Star(float x, float y, float size, float tilt) =>
+        Ui.Icon(Icons.Star, size, Palette.Gold).At(x, y).Rotated(tilt);
+}

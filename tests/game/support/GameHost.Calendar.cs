@@ -1,0 +1,32 @@
+using Pipfall.Game.Daily;
+
+namespace Pipfall.Game.Tests;
+
+public partial class GameHost
+{
+    public CalendarDay? SelectedDay => Resolve<IDailyChallengeSettings>().Day;
+
+    /// <summary>The page that the open calendar has come to rest on.</summary>
+    public DailyChallengeMonth CalendarPage
+    {
+        get
+        {
+            var pages = Visible<DailyChallengeCalendarScroller>().Last();
+            StepUntil(() => !pages.IsMoving);
+            return pages.GetAllInChildren<DailyChallengeMonth>().Single();
+        }
+    }
+
+    /// <summary>From the lobby: opens the calendar unless it is open, and turns it to a month with its arrows.</summary>
+    public DailyChallengeMonth TurnCalendarTo(CalendarMonth month)
+    {
+        if (!OpenPopups.Contains("DailyChallengePopup"))
+            Tap("DailyChallengeButton");
+        Advance(0.3);
+        while (CalendarPage.Month != month)
+            Tap(CalendarPage.Month < month ? "NextMonth" : "PreviousMonth");
+        return CalendarPage;
+    }
+
+    public void PickDay(CalendarDay day) => Tap(TurnCalendarTo(day.Month).GetDay(day.Day));
+}
