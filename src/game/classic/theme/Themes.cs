@@ -1,3 +1,5 @@
+using Pipfall.Game.Persistence;
+
 namespace Pipfall.Game.Classic;
 
 /// <summary>The table's background. Saves hold the number; remote settings may spell the name, in lower case.</summary>
@@ -17,4 +19,14 @@ public enum ThemeDominoColors
     normal = 0,
     colors = 1,
     black = 2,
+}
+
+/// <summary>The player's choice of themes.</summary>
+public static class ThemeColorsExt
+{
+    public static ThemeBackColors GetBackColor(this IPipfallPlayerStateSystem playerState) =>
+        (ThemeBackColors)playerState.BackgroundSelected.Value;
+
+    public static ThemeDominoColors GetDominoesColor(this IPipfallPlayerStateSystem playerState) =>
+        (ThemeDominoColors)playerState.DominoesSelected.Value;
 }

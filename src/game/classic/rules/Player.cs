@@ -1,0 +1,23 @@
+namespace Pipfall.Game.Classic;
+
+/// <summary>One seat at the table, for one round.</summary>
+public sealed class Player(int playerId)
+{
+    /// <summary>Sits at the bottom.</summary>
+    public const int User = 0;
+
+    /// <summary>The computer, at the top.</summary>
+    public const int Opponent = 1;
+
+    public int PlayerId => playerId;
+
+    /// <summary>In the order received.</summary>
+    public List<int> IdsInHand { get; } = [];
+
+    public int DominoesInHand => IdsInHand.Count;
+
+    /// <summary>Set by a pass, and cleared when a turn of theirs has a lawful move.</summary>
+    public bool HasPassed { get; set; }
+
+    public void DistributeDomino(int id) => IdsInHand.Add(id);
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Pipfall.Game.App;
+using Pipfall.Game.Localization;
+
+namespace Pipfall.Game.Classic;
+
+public sealed partial class GameCore
+{
+    private const int LongCount = 20;
+
+    private static readonly Vector2 PointTextPosition = new(0, -220);
+
+    private bool _allFivesAnimation;
+    private bool _scoreCounting;
+
+    /// <summary>The score labels are read back, so they hold ASCII digits in every language.</summary>
+    public required Label YourPointsCount { get; init; }
+    public required Label YourOpponentCount { get; init; }
+
+    /// <summary>Holds the label with the points of an All Fives play.</summary>
+    public required CanvasGroup TopPartAllFivePtText { get; init; }
+    public required RectTransform TopUI { get; init; }
+    public required Template<SpriteRenderer> DmShadow { get; init; }
+    public required AnimationCurve SmoothOut { get; init; }
+    public required AnimationCurve SmoothInSmoothOut { get; init; }
+
+    /// <summary>Counts the score labels up to the game scores; for <see cref="Component.StartSequence"/>.</summary>
+    public IEnumerable<Wait> ScoreCounter()
+    {
+        while (_scoreCounting)
+            yield return Wait.NextFrame;
+        var (user, opponent) = (NumberOn(YourPointsCount), NumberOn(YourOpponentCount));
+        if (user == CoreData.BottomPlayerScore && opponent == CoreData.TopPlayerScore)
+            yield break;
+        _scoreCounting = true;
+        var step = Math.Max(CoreData.BottomPlayerScore - user, CoreData.TopPlayerScore - opponent) > LongCount ? 2 : 1;
+        while (user < CoreData.BottomPlayerScore || opponent < CoreData.TopPlayerScore)
+        {
+            user = Math.Min(user + step, CoreData.BottomPlayerScore);
+            opponent = Math.Min(opponent + step, CoreData.TopPlayerScore);
+            ShowScores(user, opponent);
+            _sound.PlaySound(SoundNames.PointsUp);
+            yield return Wait.Seconds(0.1);
+        }
+        ShowScores(CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
+        _scoreCounting = false;
+    }
+
+    private void ShowScores(int user, int opponent) =>
+        (YourPointsCount.Text, YourOpponentCount.Text) = (Digits(user), Digits(opponent));
+
+    private static int NumberOn(Label label) =>
+        int.TryParse(label.Text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    private IEnumerable<Wait> DisplayAllFivePoints(int points)
+    {
+        _allFivesAnimation = true;
+        if (IsUsersTurn)
+            MarkUserHand(static _ => false);
+        yield return Wait.Seconds(0.5);
+
+        _sound.PlaySound(SoundNames.Match);
+        var message = _localization.GetLocalized(IsUsersTurn ? TextIndex.YouScoredFives : TextIndex.OpponentScoredFives);
+        _infoPanel.ShowInfo(message.Replace("{x}", Digits(points)));
+        ShowPointText(points);
+        foreach (var wait in PulseEnds().Concat(FlyPointTextTo(IsUsersTurn ? YourPointsCount : YourOpponentCount)))
+            yield return wait;
+
+        StartSequence(ScoreCounter());
+        TopPartAllFivePtText.SceneObject.Active = _allFivesAnimation = false;
+        if (GameEnded)
+            StartEndOfGame();
+        else
+            NextTurn(true);
+    }
+
+    private void ShowPointText(int points)
+    {
+        var text = TopPartAllFivePtText.RectTransform;
+        text.GetInChildren<Label>()?.Text = $"+{Digits(points)}";
+        text.SetParent(TopUI);
+        (text.AnchoredPosition, text.LocalScale) = (PointTextPosition, Vector3.One);
+        text.SceneObject.Active = true;
+    }
+
+    private IEnumerable<Wait> PulseEnds()
+    {
+        List<SpriteRenderer> shadows = [.. _chain.Ends.Select(end => DmShadow.Instantiate(TableTiles[end.ID_DM].Transform))];
+        // Of equal sorting orders the earlier sibling is drawn first, which keeps it under the opening tile too.
+        shadows.ForEach(shadow => shadow.Transform.SiblingIndex = 0);
+        for (var t = 0f; t < 1; t += 1.2f * Time.Delta)
+        {
+            foreach (var shadow in shadows)
+            {
+                shadow.Transform.LocalScale = new Vector3(SmoothOut.Evaluate(5 * t) + 1);
+                shadow.Color = Color.White.WithAlpha(1 - t);
+            }
+            TopPartAllFivePtText.Alpha = t;
+            yield return Wait.NextFrame;
+        }
+        TopPartAllFivePtText.Alpha = 1;
+        shadows.ForEach(shadow => shadow.SceneObject.Destroy());
+        yield return Wait.Seconds(0.3);
+    }
+
+    private IEnumerable<Wait> FlyPointTextTo(Label score)
+    {
+        var text = TopPartAllFivePtText.RectTransform;
+        text.SetParent(score.Transform, keepWorldPlacement: true);
+        var start = text.AnchoredPosition;
+        for (var t = 0f; t < 1; t += 4 * Time.Delta)
+        {
+            var flown = SmoothInSmoothOut.Evaluate(t);
+            (text.AnchoredPosition, text.LocalScale) = ((1 - flown) * start, new Vector3(1 - 0.8f * flown));
+            yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Pipfall.Game.Classic;
+
+/// <summary>Marks a tile image that the user can touch.</summary>
+public sealed class UIManager : Component
+{
+    public required int ID_DM { get; init; }
+    public required Image DominoImg { get; init; }
+
+    /// <summary>Its anchored position in the hand when it was taken up.</summary>
+    public Vector2 InitPosition { get; set; }
+}
+
+/// <summary>The image of a tile in a hand or in the boneyard. It shows its back until it is turned up.</summary>
+public sealed class HandTile : UiComponent
+{
+    private const float FaceShare = 0.93f;
+    private const float FirstFaceShare = 0.47f;
+    private const float UnplayableAlpha = 0.5f;
+
+    private Image[] _faces = [];
+    private Image? _line;
+
+    public required Image Body { get; init; }
+
+    public bool IsFaceUp => _line is not null;
+
+    /// <summary>The short side.</summary>
+    public float Side
+    {
+        get => RectTransform.Height;
+        set => RectTransform.SizeDelta = new Vector2(2 * value, value);
+    }
+
+    /// <summary>Gives it two faces and a line that suit its present size; they show once it is dressed.</summary>
+    public void TurnUp(Template<Image> face, Template<Image> line)
+    {
+        if (IsFaceUp)
+            return;
+        var size = new Vector2(FaceShare * Side);
+        _faces = [AddPart(face, size, FirstFaceShare * Side), AddPart(face, size, (FirstFaceShare - FaceShare) * Side)];
+        _line = AddPart(line, new Vector2(2 / TableMetrics.WidthDominoBottomPlayerUI, 0.8f) * Side, 0);
+    }
+
+    public void Dress(DominoCore domino, TileSkin skin)
+    {
+        Body.Sprite = IsFaceUp ? skin.HandBody : skin.HandBack;
+        foreach (var (face, pips) in _faces.Zip(domino.Values))
+            face.Sprite = skin.Faces[pips];
+    }
+
+    public void SetPlayable(bool playable, Color lineColor)
+    {
+        foreach (var image in _faces.Append(Body))
+            image.Color = image.Color.WithAlpha(playable ? 1 : UnplayableAlpha);
+        _line?.Color = lineColor;
+    }
+
+    private Image AddPart(Template<Image> template, Vector2 size, float x)
+    {
+        var part = template.Instantiate(Transform);
+        (part.RectTransform.SizeDelta, part.RectTransform.AnchoredPosition) = (size, new Vector2(x, 0));
+        return part;
+    }
+}
