@@ -113,7 +113,9 @@ public static class TableTemplate
     private static TableCamera Camera()
     {
         var (size, center) = new TableMetrics(BoardTop).FitCamera(default, allFives: false);
-        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = size, Background = Palette.DeepTeal });
+        var camera = new SceneObject("Camera").Add(
+            new Camera { OrthographicSize = size, Background = Palette.DeepTeal }
+        );
         camera.Transform.LocalPosition = new Vector3(center.X, CameraHeight, center.Y);
         camera.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         return camera.SceneObject.Add(new TableCamera { Camera = camera });
@@ -154,7 +156,12 @@ public static class TableTemplate
 
     private static RectTransform UserArea(out RectTransform hand)
     {
-        hand = HandRow("UserHand", 580 / UserHandScale, 2 * TableMetrics.WidthDominoBottomPlayerUI, TableMetrics.UserTileY);
+        hand = HandRow(
+            "UserHand",
+            580 / UserHandScale,
+            2 * TableMetrics.WidthDominoBottomPlayerUI,
+            TableMetrics.UserTileY
+        );
         var group = Ui.Node("Hand Group", hand).At(Anchor.Bottom, 0, (TableThemes.TraySize.Y + AdHeight) / 2);
         group.LocalScale = new Vector3(UserHandScale);
         return Ui.Node("Bottom_Group", group).At(Anchor.Bottom);
@@ -198,7 +205,15 @@ public static class TableTemplate
             .Named("RoundPlate")
             .Pad(Insets.Symmetric(44, 14))
             .At(0, 250)
-            .With(new ScaleTween { StartScale = 0.6f, TargetScale = 1, Duration = 0.3f, Ease = Ease.OutBack })
+            .With(
+                new ScaleTween
+                {
+                    StartScale = 0.6f,
+                    TargetScale = 1,
+                    Duration = 0.3f,
+                    Ease = Ease.OutBack,
+                }
+            )
             .Hidden();
 
     private static CanvasGroup PointBadge() =>
@@ -217,6 +232,9 @@ public static class TableTemplate
     {
         var badge = Ui.Circle(Palette.DeepTeal, 52).Named("Preview").Outlined(Palette.Gold, 3);
         badge.Shadow = BadgeShadow;
-        return badge.Holding(Ui.Text("", TextStyle.Strong, Palette.Ivory).Fill()).At(Anchor.BottomLeft).Pivot(Anchor.Center);
+        return badge
+            .Holding(Ui.Text("", TextStyle.Strong, Palette.Ivory).Fill())
+            .At(Anchor.BottomLeft)
+            .Pivot(Anchor.Center);
     }
 }

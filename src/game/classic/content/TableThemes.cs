@@ -46,7 +46,12 @@ public static class TableThemes
             }
         );
 
-    private static Sprite[] Paint(string name, Vector2 size, Action<SKCanvas, SKRect, TableTheme> paint, float bleed = 0) =>
+    private static Sprite[] Paint(
+        string name,
+        Vector2 size,
+        Action<SKCanvas, SKRect, TableTheme> paint,
+        float bleed = 0
+    ) =>
         [
             .. All.Select(
                 (theme, index) =>
@@ -80,9 +85,19 @@ public static class TableThemes
     private static void PaintBoneyard(SKCanvas canvas, SKRect area, TableTheme theme)
     {
         using var shadow = SKImageFilter.CreateDropShadow(0, 8, 8, 8, SKColors.Black.WithAlpha(100));
-        using var card = new SKPaint { IsAntialias = true, Color = theme.Tray.ToSkia(), ImageFilter = shadow };
+        using var card = new SKPaint
+        {
+            IsAntialias = true,
+            Color = theme.Tray.ToSkia(),
+            ImageFilter = shadow,
+        };
         canvas.DrawRoundRect(area, Ui.PanelRadius, Ui.PanelRadius, card);
-        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2 };
+        using var rim = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 2,
+        };
         rim.Color = theme.Light.WithAlpha(0.5f).ToSkia();
         canvas.DrawRoundRect(SKRect.Inflate(area, -7, -7), Ui.PanelRadius - 7, Ui.PanelRadius - 7, rim);
     }
@@ -107,6 +122,10 @@ public static class TableThemes
                 .Select(_ => (random.Next(2) == 0 ? SKColors.White : SKColors.Black).WithAlpha((byte)random.Next(9))),
         ];
         using var image = SKImage.FromBitmap(specks);
-        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+        return image.ToShader(
+            SKShaderTileMode.Repeat,
+            SKShaderTileMode.Repeat,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
     }
 }

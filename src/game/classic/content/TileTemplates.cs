@@ -85,7 +85,14 @@ public static class TileTemplates
         var part = new SceneObject(name);
         part.Transform.LocalPosition = new Vector3(x, 0, 0);
         part.Transform.LocalEulerAngles = new Vector3(90, -90, 0);
-        return part.Add(new SpriteRenderer { Sprite = sprite, Size = size, SortingOrder = sortingOrder });
+        return part.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Size = size,
+                SortingOrder = sortingOrder,
+            }
+        );
     }
 
     /// <summary>Upright art on its side, with a shadow. It sits a little low, so that its top face is centred.</summary>

@@ -33,7 +33,8 @@ public sealed partial class GameCore
             var (column, row) = index < inFirstRow ? (index, 0) : (index - inFirstRow, 1);
             var image = CreateImage(id, BoneYardTileArea);
             image.Side = BoneYardTileSide;
-            image.RectTransform.AnchoredPosition = first + new Vector2(column * (gap.X + side), -row * (gap.Y + 2 * side));
+            image.RectTransform.AnchoredPosition =
+                first + new Vector2(column * (gap.X + side), -row * (gap.Y + 2 * side));
         }
         SetX(BoneYardTitle.RectTransform, first.X - BoneYardTileSide / 2);
     }
@@ -84,5 +85,6 @@ public sealed partial class GameCore
         BoneYard.AnchoredPosition = new Vector2(BoneYardAwayX, 0);
     }
 
-    private static void SetX(RectTransform rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+    private static void SetX(RectTransform rect, float x) =>
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
 }

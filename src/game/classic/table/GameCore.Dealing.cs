@@ -73,7 +73,8 @@ public sealed partial class GameCore
         ThemeSetup();
     }
 
-    private void CreatePlayers() => Players = [.. Enumerable.Range(0, CoreData.PlayerCount).Select(id => new Player(id))];
+    private void CreatePlayers() =>
+        Players = [.. Enumerable.Range(0, CoreData.PlayerCount).Select(id => new Player(id))];
 
     private void StartSpreadDominoes()
     {

@@ -111,6 +111,7 @@ public sealed partial class GameCore
     private void MarkUserHand(Func<int, bool> isPlayable)
     {
         foreach (var id in Players[Player.User].IdsInHand)
-            _dominoesUIRects[id].SetPlayable(isPlayable(id), isPlayable(id) ? LineColors.Playable : LineColors.Unplayable);
+            _dominoesUIRects[id]
+                .SetPlayable(isPlayable(id), isPlayable(id) ? LineColors.Playable : LineColors.Unplayable);
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class GameCore
     {
         var along = (target.TopPos - target.BottomPos).Half;
         // On the side away from the chain; the opening tile has its preview above it.
-        var isAbove = target == _chain.Placed[0] || DominoCores[target.ID_First_Connected].BottomPos.Y < target.BottomPos.Y;
+        var isAbove =
+            target == _chain.Placed[0] || DominoCores[target.ID_First_Connected].BottomPos.Y < target.BottomPos.Y;
         var offset = new Vector3(along.X + along.Y, 0, isAbove ? PreviewDistance : -PreviewDistance);
         var pixel = Camera.WorldToScreen(TableTiles[target.ID_DM].Transform.Position + offset);
         preview.AnchoredPosition = pixel / Canvas.ScaleFactor;

@@ -53,7 +53,9 @@ public sealed partial class GameCore
     private UIManager? TouchedTile(Func<int, bool> isWanted)
     {
         EventSystem.Current.Raycast(_touchPosition, _hits);
-        return _hits.Select(hit => hit.Get<UIManager>()).FirstOrDefault(tile => tile is not null && isWanted(tile.ID_DM));
+        return _hits
+            .Select(hit => hit.Get<UIManager>())
+            .FirstOrDefault(tile => tile is not null && isWanted(tile.ID_DM));
     }
 
     private void RemindOfTurn(bool isTouched)

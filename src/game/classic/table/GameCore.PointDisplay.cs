@@ -60,7 +60,9 @@ public sealed partial class GameCore
         yield return Wait.Seconds(0.5);
 
         _sound.PlaySound(SoundNames.Match);
-        var message = _localization.GetLocalized(IsUsersTurn ? TextIndex.YouScoredFives : TextIndex.OpponentScoredFives);
+        var message = _localization.GetLocalized(
+            IsUsersTurn ? TextIndex.YouScoredFives : TextIndex.OpponentScoredFives
+        );
         _infoPanel.ShowInfo(message.Replace("{x}", Digits(points)));
         ShowPointText(points);
         foreach (var wait in PulseEnds().Concat(FlyPointTextTo(IsUsersTurn ? YourPointsCount : YourOpponentCount)))
@@ -85,7 +87,10 @@ public sealed partial class GameCore
 
     private IEnumerable<Wait> PulseEnds()
     {
-        List<SpriteRenderer> shadows = [.. _chain.Ends.Select(end => DmShadow.Instantiate(TableTiles[end.ID_DM].Transform))];
+        List<SpriteRenderer> shadows =
+        [
+            .. _chain.Ends.Select(end => DmShadow.Instantiate(TableTiles[end.ID_DM].Transform)),
+        ];
         // Of equal sorting orders the earlier sibling is drawn first, which keeps it under the opening tile too.
         shadows.ForEach(shadow => shadow.Transform.SiblingIndex = 0);
         for (var t = 0f; t < 1; t += 1.2f * Time.Delta)

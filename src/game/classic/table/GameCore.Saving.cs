@@ -12,7 +12,9 @@ public sealed partial class GameCore
         var record = new SavedGameRecord
         {
             Started = Clock.UtcNow,
-            Laid = RoundEnded ? [] : [.. _chain.Placed.Select(tile => new LaidTile(tile.ID_DM, tile.ID_First_Connected))],
+            Laid = RoundEnded
+                ? []
+                : [.. _chain.Placed.Select(tile => new LaidTile(tile.ID_DM, tile.ID_First_Connected))],
             Players = RoundEnded ? null : [.. Players.Select(player => player.IdsInHand)],
             HandCount = CoreData.RoundValue + (RoundEnded ? 1 : 0),
             You = CoreData.BottomPlayerScore,

@@ -1,4 +1,10 @@
 namespace Pipfall.Game.Classic;
 
 /// <summary>The art of one tile theme. The faces are indexed by their pips.</summary>
-public sealed record TileSkin(Sprite TableBody, Color Side, Sprite HandBody, Sprite HandBack, IReadOnlyList<Sprite> Faces);
+public sealed record TileSkin(
+    Sprite TableBody,
+    Color Side,
+    Sprite HandBody,
+    Sprite HandBack,
+    IReadOnlyList<Sprite> Faces
+);
