@@ -3,9 +3,10 @@ using Pipfall.Game.Puzzle;
 using Pipfall.Game.Tests.Puzzle;
 
 const int Deals = 2000;
-const int TuningDeals = 600;
+const int TuningDeals = 1000;
 const int TuningSeeds = 100_000;
-const double LeastWinRate = 0.76;
+const double WantedWinRate = 0.83;
+const double HighestWinRate = 0.875;
 const int SmallestStock = 5;
 
 // Sixteen tiles fan out in the stock, and one starts on the waste.
@@ -45,19 +46,35 @@ string Examine(string name)
         + $" {new ThoughtfulPlayer().WinRate(layout, Deals), 10:0%} {careless.WinRate(layout, Deals), 8:0%} {purchases, 14}";
 }
 
-// Grows the stock until the level is won often enough. Small stocks get fewer guarantees, or they would be tiny.
+// Grows the stock for as long as that brings the win rate nearer to the one wanted.
 static void Tune(LevelLayoutData layout)
 {
-    for (var stock = SmallestStock; stock <= LargestStock; stock++)
+    var stock = SmallestStock;
+    var rate = WinRateWith(stock);
+    while (rate < WantedWinRate && stock < LargestStock)
     {
-        layout.stockSize = stock;
-        layout.guaranteedStockSize = stock switch
-        {
-            < 10 => 1,
-            < 13 => 2,
-            _ => 3,
-        };
-        if (new ThoughtfulPlayer().WinRate(layout, TuningDeals, TuningSeeds) >= LeastWinRate)
-            return;
+        var next = WinRateWith(stock + 1);
+        if (next > HighestWinRate || next - WantedWinRate > WantedWinRate - rate)
+            break;
+        (stock, rate) = (stock + 1, next);
     }
+    SetStock(layout, stock);
+
+    double WinRateWith(int size)
+    {
+        SetStock(layout, size);
+        return new ThoughtfulPlayer().WinRate(layout, TuningDeals, TuningSeeds);
+    }
+}
+
+// An easy level gets fewer guaranteed draws, or its stock would have to be tiny.
+static void SetStock(LevelLayoutData layout, int size)
+{
+    layout.stockSize = size;
+    layout.guaranteedStockSize = size switch
+    {
+        < 11 => 1,
+        < 14 => 2,
+        _ => 3,
+    };
 }

@@ -30,7 +30,13 @@ public sealed partial class BoardStateManipulator
 
     private void UndoRedeemTileBundle(ushort placement)
     {
-        var bundle = Store(GetDisposedBundleByPlacement(placement) with { location = TileLocation.Field });
+        var bundle = Store(
+            GetDisposedBundleByPlacement(placement) with
+            {
+                location = TileLocation.Field,
+                isFaceUp = false,
+            }
+        );
 
         // A bundle freed by scrolling has no cover whose return would hide the tiles under it again.
         if (IsScrollable)

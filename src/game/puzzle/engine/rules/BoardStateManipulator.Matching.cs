@@ -87,10 +87,10 @@ public sealed partial class BoardStateManipulator
     {
         foreach (var below in _state.Blocking[placement])
         {
-            if (HasCoverBesides(below, placement) || IsCompletedFrame(below))
+            if (HasCoverBesides(below, placement))
                 continue;
 
-            var tile = FieldTile(below) ?? throw new InvalidOperationException($"Could not unblock tile at {below}");
+            var tile = CoveredTile(below) ?? throw new InvalidOperationException($"Could not unblock tile at {below}");
             switch (tile.tileType)
             {
                 // A scrollable level redeems its bundles when they come into view.
@@ -116,10 +116,7 @@ public sealed partial class BoardStateManipulator
     {
         foreach (var below in _state.Blocking[placement])
         {
-            if (IsCompletedFrame(below))
-                continue;
-
-            var tile = FieldTile(below) ?? throw new InvalidOperationException($"Could not block tile at {below}");
+            var tile = CoveredTile(below) ?? throw new InvalidOperationException($"Could not block tile at {below}");
             Store(tile with { isBlocked = true, isFaceUp = false });
             if (tile is { tileType: TileType.Bundle, isBlocked: false })
                 RevertBlockedTiles(below);
@@ -147,9 +144,9 @@ public sealed partial class BoardStateManipulator
             _ => true,
         };
 
-    // A frame is the one tile that can leave the field while it is still covered.
-    private bool IsCompletedFrame(ushort placement) =>
-        _state.GetTileByPlacement(TileLocation.Disposed, placement) is { tileType: TileType.PuzzleFrame };
+    // A completed frame takes itself and its pieces off the field even while something still lies on them.
+    private TileState? CoveredTile(ushort placement) =>
+        FieldTile(placement) ?? _state.GetTileByPlacement(TileLocation.Disposed, placement);
 
     private static TileState Uncovered(TileState tile) => tile with { isBlocked = false, isFaceUp = true };
 }

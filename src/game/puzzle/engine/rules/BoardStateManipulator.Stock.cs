@@ -135,9 +135,14 @@ public sealed partial class BoardStateManipulator
         AddToStock(placement, tileSourceValue, new NormalTileState(f1, f2));
     }
 
-    private void UndoCreateNormalInStock(ushort placement)
+    private void UndoCreateNormalInStock(ushort placement) => UndoCreateTileInStockInternal(placement, TileType.Normal);
+
+    internal void UndoCreateWildcardInStock(ushort placement) =>
+        UndoCreateTileInStockInternal(placement, TileType.Wild);
+
+    private void UndoCreateTileInStockInternal(ushort placement, TileType type)
     {
-        if (_state.GetTileByPlacement(TileLocation.Stock, placement) is not { } created)
+        if (_state.GetTileByPlacement(TileLocation.Stock, placement) is not { } created || created.tileType != type)
             return;
 
         var faces = _state.RemoveTile(created);
