@@ -1,3 +1,4 @@
+using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
 
 namespace Pipfall.Game.App;
@@ -62,6 +63,7 @@ public sealed class SettingsPopup : Component
             .SelectedSupportedLanguage()
             .Select(language => language.LanguageNameIndex());
         _localizationService.SubscribeToText(SelectedLanguageText, languageNames).AddTo(this);
+        GameCore.Instance?.Pause = true;
     }
 
     // Mail programs take a "+" literally.
