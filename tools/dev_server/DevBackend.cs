@@ -144,7 +144,7 @@ public sealed class DevBackend(string contentFolder, int port = 0) : IDisposable
         catch (Exception exception)
             when (exception is WebSocketException or OperationCanceledException or JsonException)
         {
-            Log($"{path} ended: {exception.Message}");
+            Log(exception is JsonException ? $"{path} sent a bad frame: {exception.Message}" : $"{path} disconnected");
             context.Abort();
         }
         finally
