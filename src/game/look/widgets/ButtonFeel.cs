@@ -30,6 +30,9 @@ public sealed class ButtonFeel(Control control, Box face) : Component
     /// <summary>What fades when the control is disabled.</summary>
     public CanvasGroup? Content { get; init; }
 
+    /// <summary>Off for a button that is disabled only while it comes and goes.</summary>
+    public bool ShowsDisabled { get; set; } = true;
+
     protected override void OnCreate() => _restingY = face.RectTransform.AnchoredPosition.Y;
 
     protected override void OnEnable() => _lift = 0;
@@ -46,7 +49,7 @@ public sealed class ButtonFeel(Control control, Box face) : Component
         var step = Time.UnscaledDelta / ChangeSeconds;
         // A press shows at once: a click may last only one frame.
         _lift = target < 0 ? target : _lift + Math.Clamp(target - _lift, -step, step);
-        Show(state == ControlState.Disabled);
+        Show(ShowsDisabled && state == ControlState.Disabled);
     }
 
     private void Show(bool disabled)

@@ -11,6 +11,7 @@ public static class LevelHud
     private const float Margin = 20;
 
     private static readonly Vector2 ButtonSize = new(142, 160);
+    private static readonly TextStyle Caption = new(22, Bold: true);
 
     /// <summary>Where the last stock tile lay, from the middle of the bottom edge.</summary>
     private static readonly Vector2 StockPlace = BoardLocators.Stock * LevelScenery.CanvasPerWorld;
@@ -56,15 +57,14 @@ public static class LevelHud
         return button.With(animation, new BuyStockButton(button, animation));
     }
 
-    private static Button TrayButton(string name, ButtonSkin skin, Sprite icon, string key) =>
-        Ui.RaisedButton(
-                name,
-                skin,
-                Ui.Icon(icon, 52, skin.Ink).At(Anchor.Top, 0, -20),
-                Ui.Text(Ui.Key(key), TextStyle.Strong, skin.Ink)
-                    .Fill(new Insets(Left: 8, Top: 76, Right: 8, Bottom: 10))
-            )
-            .Size(ButtonSize.X, ButtonSize.Y);
+    private static Button TrayButton(string name, ButtonSkin skin, Sprite icon, string key)
+    {
+        var caption = Ui.Text(Ui.Key(key), Caption, skin.Ink)
+            .Fill(new Insets(Left: 10, Top: 78, Right: 10, Bottom: 10));
+        var button = Ui.RaisedButton(name, skin, Ui.Icon(icon, 52, skin.Ink).At(Anchor.Top, 0, -24), caption);
+        button.Get<ButtonFeel>()?.ShowsDisabled = false;
+        return button.Size(ButtonSize.X, ButtonSize.Y);
+    }
 
     private static void Scale(SceneObject target, float scale) => target.Transform.LocalScale = new Vector3(scale);
 }

@@ -20,7 +20,9 @@ public sealed partial class DominoGameViewController
         PrepareTilesForArrangement(views, faceUp, intro.arrangementOrderFlip);
 
         views = OrderTilesByType(views, FromBackToFront);
-        var flights = GetArrangementSpawnTasks(views, intro, token);
+        var flights = SidesOf(intro.arrangementSpawnLocator) is null
+            ? GetArrangementSingleSpawnTasks(views, intro, token)
+            : GetArrangementMultiSpawnTasks(views, intro, token);
         foreach (var (index, frame) in views.OfType<TileViewControllerPuzzleFrame>().Index())
             frame.DoArrangementAnimationForPuzzleFrame(index, token);
         await Task.WhenAll(flights);
@@ -134,27 +136,47 @@ public sealed partial class DominoGameViewController
             view.BeginOverridingDepth();
     }
 
-    private List<Task> GetArrangementSpawnTasks(
+    private List<Task> GetArrangementSingleSpawnTasks(
         List<TileViewControllerBase> tiles,
         TileAnimationArrangementParams intro,
         CancellationToken token
+    ) => FlyIn(tiles, _ => intro.arrangementSpawnLocator, GetArrangementTotalDuration(tiles, intro), token);
+
+    /// <summary>Each tile comes from its own side, and the two sides take turns in one sequence.</summary>
+    private List<Task> GetArrangementMultiSpawnTasks(
+        List<TileViewControllerBase> tiles,
+        TileAnimationArrangementParams intro,
+        CancellationToken token
+    ) =>
+        FlyIn(
+            tiles,
+            x => ConvertMultiSpawnToSingleSpawnType(x > 0, intro.arrangementSpawnLocator),
+            GetArrangementTotalDuration(tiles, intro),
+            token
+        );
+
+    private static float GetArrangementTotalDuration(
+        List<TileViewControllerBase> tiles,
+        TileAnimationArrangementParams intro
+    ) => intro.deltaDelayStart * tiles.Count + intro.arrangementStep1.duration;
+
+    private List<Task> FlyIn(
+        List<TileViewControllerBase> tiles,
+        Func<float, Spawn> spawnForX,
+        float totalDuration,
+        CancellationToken token
     )
     {
-        var type = intro.arrangementSpawnLocator;
-        var totalDuration = intro.deltaDelayStart * tiles.Count + intro.arrangementStep1.duration;
-        return [.. tiles.Select(FlyIn)];
-
-        Task FlyIn(TileViewControllerBase view, int index)
+        List<Task> flights = [];
+        foreach (var (index, view) in tiles.Index())
         {
-            var side = SidesOf(type) is null
-                ? type
-                : ConvertMultiSpawnToSingleSpawnType(view.Transform.Position.X > 0, type);
-            var spawn = Locators.GetArrangementLocator(side);
-            return view.DoArrangementAnimationS1S2(
-                new(spawn.Rotation, spawn.Position, side, index, totalDuration),
-                token
+            var type = spawnForX(view.Transform.Position.X);
+            var spawn = Locators.GetArrangementLocator(type);
+            flights.Add(
+                view.DoArrangementAnimationS1S2(new(spawn.Rotation, spawn.Position, type, index, totalDuration), token)
             );
         }
+        return flights;
     }
 
     private async Task DealHand(BoardState board, Func<Task> beforeWasteTask, CancellationToken token)

@@ -30,7 +30,13 @@ public sealed partial class DominoGameViewController
         UpdateMissedMatches(update.Board, update.Hint, update.IsInstant, useOldWaste: true);
         Show(update, IsWasteTop, Clip.Undefined, DOMINO_GAME_VIEW_CONTROLLER_CORE17);
         Show(update, IsUnderWasteTop, Clip.DrawDispose, DOMINO_GAME_VIEW_CONTROLLER_CORE18);
-        Show(update, IsInStock, Clip.StockShiftNoDelay, DOMINO_GAME_VIEW_CONTROLLER_CORE16);
+
+        // Shifts that queued up behind each other would leave the stock lagging away from under a quick finger.
+        foreach (var tile in update.Board.TilesIn(TileLocation.Stock))
+        {
+            ViewOf(tile).TileAnimatorBase.RemoveClip(Clip.StockShiftNoDelay);
+            Show(update, tile, Clip.StockShiftNoDelay, DOMINO_GAME_VIEW_CONTROLLER_CORE16);
+        }
     }
 
     private void UpdateTilesUndoDrawStock(BoardUpdate update)

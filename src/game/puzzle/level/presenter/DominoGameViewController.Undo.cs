@@ -57,6 +57,15 @@ public sealed partial class DominoGameViewController
             TryQueueDontDisposeAfterTearOffMatchUndo();
         if (_undoCounter == 2)
             TryQueueDisposeOnDoubleUndo();
+        if (_newWasteInstance is TileViewControllerNormal restored)
+            SnapWhenIdle(restored).RunOn(DOMINO_GAME_VIEW_CONTROLLER_CUSTOM_QUEUING1);
+    }
+
+    /// <summary>The edits assume that no further action follows. When one does, they can leave a queue out of order.</summary>
+    private async Task SnapWhenIdle(TileViewControllerBase view)
+    {
+        await view.WaitUntilNoAnimations(LifeToken);
+        view.ApplyLastAnimationState();
     }
 
     private async Task ResetUndoCounterAfterDelay(float delay, CancellationToken token)
