@@ -2,6 +2,7 @@ using Pipfall.Game.App;
 using Pipfall.Game.Daily;
 using Pipfall.Game.Localization;
 using Pipfall.Game.Persistence;
+using Pipfall.Game.Puzzle;
 
 namespace Pipfall.Game.Tests.Daily;
 
@@ -15,7 +16,9 @@ public class DailyScreensTests
     [MemberData(nameof(Languages))]
     public void Every_text_of_the_daily_challenge_fits_and_has_its_glyphs(SupportedLanguage language)
     {
-        using var game = new GameHost().AsReturningPlayer(language, Prepare).Launch();
+        using var game = new GameHost { FrameLength = 0.1 }
+            .AsReturningPlayer(language, Prepare)
+            .Launch();
 
         foreach (var screen in Tour(game))
         {
@@ -55,6 +58,31 @@ public class DailyScreensTests
         yield return "calendar";
         game.PickDay(March.AddMonths(-1).LastDayOfMonth);
         yield return "retry";
+
+        var puzzle = game.PlayDay(new CalendarDay(2023, MonthInYear.September, 28));
+        game.Advance(2);
+        yield return "puzzle";
+        game.Tap("SettingsButton");
+        game.Tap("MusicSwitch");
+        yield return "menu";
+        game.Tap("Cancel");
+        puzzle.DrawWholeStock();
+        yield return "stuck";
+        puzzle.Lose();
+        yield return "lost";
+
+        // The other two ends are staged: playing them out in every language would be slow.
+        var won = new DominoGameplayResult(puzzle.Board) { Result = LevelResult.CompleteWin };
+        foreach (
+            var (screen, day) in new[] { ("won", March.LastDayOfMonth - 19), ("trophy", March.FirstDayOfMonth - 1) }
+        )
+        {
+            ((PopupBase)game.Resolve<IPopupService>().OpenPopups.Single()).ClosePopup();
+            game.Step();
+            game.Resolve<IDailyChallengeSettings>().SelectedDay.Value = day;
+            game.Resolve<IObserver<IDominoGameplayResult>>().OnNext(won);
+            yield return screen;
+        }
         game.Popups.ShowWinTrophiesPopup();
         yield return "presented";
     }

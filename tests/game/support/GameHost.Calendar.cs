@@ -29,4 +29,15 @@ public partial class GameHost
     }
 
     public void PickDay(CalendarDay day) => Tap(TurnCalendarTo(day.Month).GetDay(day.Day));
+
+    /// <summary>From the lobby: picks a day that has not been played, and waits until its puzzle takes moves.</summary>
+    public PuzzlePlayer PlayDay(CalendarDay day)
+    {
+        PickDay(day);
+        Tap("Play");
+        WaitForScene("Puzzle");
+        var player = new PuzzlePlayer(this);
+        player.WaitForIntro();
+        return player;
+    }
 }

@@ -1,5 +1,6 @@
 using Pipfall.Game.App;
 using Pipfall.Game.Look;
+using Pipfall.Game.Puzzle;
 
 namespace Pipfall.Game.Daily;
 
@@ -12,6 +13,20 @@ public static class PuzzleTemplates
     {
         var title = Ui.Text("", TextStyle.Heading, Palette.Ivory).Named("DayTitle").OneLine().Size(380, Ui.TargetSize);
         return title.At(Anchor.Top, 0, -28).With(new SelectedDayText(title)).RectTransform;
+    }
+
+    /// <summary>Made after the level's HUD, whose button it points at and which it is drawn over.</summary>
+    public static LanternvaleHintHandler Hints()
+    {
+        var hand = HandHintTemplates.OnCanvas();
+        return Ui.Canvas("Hints", 0, hand.CanvasGroup)
+            .Add(
+                new LanternvaleHintHandler
+                {
+                    HandHint = hand,
+                    BuyStockButton = SceneLoader.Find<BuyStockButton>()?.Transform as RectTransform,
+                }
+            );
     }
 
     public static Popup Settings()
