@@ -36,8 +36,10 @@ public sealed class AudioSystem
         foreach (var clip in configuration.musicTracks)
             CreateMusicTrack(clip);
         _systemCts.AddCancelTo(_disposables);
-        playerStateSystem.EnableMusic.Subscribe(isOn => SetChannel(AudioChannel.Music, isOn)).AddTo(_disposables);
-        playerStateSystem.EnableSfx.Subscribe(isOn => SetChannel(AudioChannel.Fx, isOn)).AddTo(_disposables);
+        playerStateSystem
+            .EnableMusic.Subscribe(isOn => ToggleChannelInternal(AudioChannel.Music, isOn))
+            .AddTo(_disposables);
+        playerStateSystem.EnableSfx.Subscribe(isOn => ToggleChannelInternal(AudioChannel.Fx, isOn)).AddTo(_disposables);
     }
 
     public void PlayMusicTrack(string id)
@@ -68,7 +70,7 @@ public sealed class AudioSystem
 
     public void ToggleChannel(AudioChannel channel, bool value)
     {
-        SetChannel(channel, value);
+        ToggleChannelInternal(channel, value);
         _playerStateSystem.SetVolumeSettings(GetChannelActive(AudioChannel.Music), GetChannelActive(AudioChannel.Fx));
     }
 
@@ -110,7 +112,7 @@ public sealed class AudioSystem
     private static string VolumeParameterOf(AudioChannel channel) =>
         channel == AudioChannel.Music ? AudioNames.MIXER_PARAM_VOLUME_BGM : AudioNames.MIXER_PARAM_VOLUME_SFX;
 
-    private void SetChannel(AudioChannel channel, bool isOn) =>
+    private void ToggleChannelInternal(AudioChannel channel, bool isOn) =>
         _configuration.mixer.SetVolume(VolumeParameterOf(channel), isOn ? 0 : AudioMixerGroup.SilenceDb);
 
     private async Task PlayEffectWithDelay(string id, float delay, CancellationToken token)

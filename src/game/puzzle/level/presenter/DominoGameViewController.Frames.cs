@@ -46,9 +46,14 @@ public sealed partial class DominoGameViewController
             return;
         _puzzleFrameDisappearCts = CancellationTokenSource.CreateLinkedTokenSource(LifeToken);
         foreach (var completion in completions)
-            DoPuzzleFrameRedeemRewardTask(update, completion, _puzzleFrameDisappearCts.Token)
-                .RunOn(DOMINO_GAME_VIEW_CONTROLLER_TILE_PUZZLE_FRAME1);
+            PlayPuzzleFrameDisappearTask(update, completion, _puzzleFrameDisappearCts.Token);
     }
+
+    private void PlayPuzzleFrameDisappearTask(
+        BoardUpdate update,
+        NotificationPuzzleFrameCompleted completion,
+        CancellationToken token
+    ) => DoPuzzleFrameRedeemRewardTask(update, completion, token).RunOn(DOMINO_GAME_VIEW_CONTROLLER_TILE_PUZZLE_FRAME1);
 
     private void DoPuzzlePieceRevealTask(
         NotificationPuzzlePieceReveal[] reveals,

@@ -54,7 +54,7 @@ public sealed partial class DominoGameViewController : IDominoGameViewController
             safeAreaChanges.Subscribe(_ =>
             {
                 UpdateFitToCamera(size);
-                OnDeviceRotatedPuzzlePiece();
+                OnDeviceRotated();
             })
         );
     }
@@ -199,6 +199,8 @@ public sealed partial class DominoGameViewController : IDominoGameViewController
                 view.ApplyLastAnimationPosition();
         }
     }
+
+    private void OnDeviceRotated() => OnDeviceRotatedPuzzlePiece();
 
     private void UpdateLocators(float orthographicSize)
     {

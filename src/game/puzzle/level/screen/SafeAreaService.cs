@@ -43,7 +43,7 @@ public sealed class SafeAreaService
     private readonly IPublisher<SafeAreaChangedMessage>? _publisher;
     private readonly Func<ScreenReading> _readScreen;
     private readonly SafeAreaOffset _safeAreaOffset = new();
-    private readonly SafeAreaEnvModification? _modification;
+    private readonly SafeAreaEnvModification? _safeAreaEnvironmentModification;
     private ScreenReading _cached;
 
     [Inject]
@@ -57,7 +57,7 @@ public sealed class SafeAreaService
     )
     {
         (_publisher, _readScreen) = (publisher, readScreen);
-        _modification = ChooseModification(configuration);
+        _safeAreaEnvironmentModification = ChooseModification(configuration);
         Measure(readScreen());
     }
 
@@ -112,7 +112,7 @@ public sealed class SafeAreaService
         _cached = screen;
         var (area, offset) = (screen.SafeArea, _safeAreaOffset);
         var (left, right, top, bottom) = (area.X, area.Max.X - screen.Size.X, screen.Size.Y - area.Max.Y, area.Y);
-        (offset.left, offset.right, offset.top, offset.bottom) = _modification switch
+        (offset.left, offset.right, offset.top, offset.bottom) = _safeAreaEnvironmentModification switch
         {
             null => (left, right, top, bottom),
             { type: SafeAreaEnvModificationType.Multiplier, multiplier: var by } => (
@@ -126,7 +126,7 @@ public sealed class SafeAreaService
                 ? (left + add.left, right + add.right, top + add.top, bottom + add.bottom)
                 : (left - add.right, right - add.left, top + add.top, bottom + add.bottom),
             _ => throw new NotImplementedException(
-                $"[SafeAreaService] Missing implementation for safe area env modification type: {_modification.type}"
+                $"[SafeAreaService] Missing implementation for safe area env modification type: {_safeAreaEnvironmentModification.type}"
             ),
         };
     }
