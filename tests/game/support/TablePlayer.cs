@@ -44,6 +44,16 @@ public sealed class TablePlayer(GameHost game, int seed = 1)
         }
     }
 
+    /// <summary>From the end of a round to the deal of the next.</summary>
+    public void ContinueToNextRound()
+    {
+        var finished = Table;
+        game.Resolve<IDominoesGameHandler>().ContinueButton();
+        if (!finished.IsDestroyed && game.Popups.RatingManager.Container.Active)
+            game.Tap("NotNow");
+        game.StepUntil(() => GameCore.Instance is { Players.Count: > 0 } next && next != finished);
+    }
+
     public void WaitForMove() => game.StepUntil(() => IsUsersMove);
 
     /// <summary>Draws one tile, or lays one: any that is allowed, by any gesture that is.</summary>

@@ -35,7 +35,11 @@ public static class TileTemplates
             ForHand(TileArt.Body(theme)),
             HandBack,
             [.. Enumerable.Range(0, DominoCore.MostPips + 1).Select(pips => TileArt.Face(pips, theme))]
-        )),
+        )
+        {
+            // A light tile darkens as it fades into the tray, and would swallow dark pips that faded with it.
+            DimmedPips = theme == ThemeDominoColors.black ? 0.5f : 0.95f,
+        }),
     ];
 
     /// <summary>Its pivot is the middle of its first half; the second lies 2 units along x.</summary>
@@ -66,7 +70,7 @@ public static class TileTemplates
     }
 
     /// <summary>What spreads out from under an open end that has scored.</summary>
-    public static SpriteRenderer Pulse() => Flat("Pulse", GoldSilhouette, OnTable);
+    public static SpriteRenderer Pulse() => Flat("Pulse", GoldSilhouette, OnTable, sortingOrder: -1);
 
     /// <summary>Turned upright, so that its width runs up the screen.</summary>
     public static HandTile HandTile()

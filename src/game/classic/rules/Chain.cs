@@ -14,6 +14,9 @@ public sealed class Chain
     /// <summary>In laying order.</summary>
     public IReadOnlyList<DominoCore> Placed => _placed;
 
+    /// <summary>How many tiles were laid after the first.</summary>
+    public int PlacedIncrementID => Math.Max(_placed.Count - 1, 0);
+
     /// <summary>Whether the first double to be laid takes four neighbours.</summary>
     public bool HasSpinner { get; set; }
     public bool SpinnerPosed { get; private set; }

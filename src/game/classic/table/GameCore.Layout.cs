@@ -48,7 +48,7 @@ public sealed partial class GameCore
         void MoveAll(float t)
         {
             foreach (var domino in _chain.Placed)
-                TableTiles[domino.ID_DM].MoveTowards(domino, t);
+                TableTiles[domino.ID_DM].MoveDominoToNewPlace(domino, t);
         }
     }
 

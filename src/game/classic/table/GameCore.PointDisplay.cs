@@ -91,8 +91,6 @@ public sealed partial class GameCore
         [
             .. _chain.Ends.Select(end => DmShadow.Instantiate(TableTiles[end.ID_DM].Transform)),
         ];
-        // Of equal sorting orders the earlier sibling is drawn first, which keeps it under the opening tile too.
-        shadows.ForEach(shadow => shadow.Transform.SiblingIndex = 0);
         for (var t = 0f; t < 1; t += 1.2f * Time.Delta)
         {
             foreach (var shadow in shadows)

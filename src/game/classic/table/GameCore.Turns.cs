@@ -109,7 +109,7 @@ public sealed partial class GameCore
     {
         _chain.Place(id, connectedID);
         TableTiles[id].SceneObject.Active = true;
-        TableTiles[id].SetLayer(_chain.Placed.Count - 1);
+        TableTiles[id].SetLayer(_chain.PlacedIncrementID);
         if (DominoCores[id].IsSpinner)
             Announce(TextIndex.PlaceSpinner);
     }

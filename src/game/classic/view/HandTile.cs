@@ -19,6 +19,8 @@ public sealed class HandTile : UiComponent
 
     private Image[] _faces = [];
     private Image? _line;
+    private TileSkin? _skin;
+    private bool _isDimmed;
 
     public required Image Body { get; init; }
 
@@ -43,16 +45,25 @@ public sealed class HandTile : UiComponent
 
     public void Dress(DominoCore domino, TileSkin skin)
     {
+        _skin = skin;
         Body.Sprite = IsFaceUp ? skin.HandBody : skin.HandBack;
         foreach (var (face, pips) in _faces.Zip(domino.Values))
             face.Sprite = skin.Faces[pips];
+        Shade();
     }
 
     public void SetPlayable(bool playable, Color lineColor)
     {
-        foreach (var image in _faces.Append(Body))
-            image.Color = image.Color.WithAlpha(playable ? 1 : UnplayableAlpha);
+        _isDimmed = !playable;
         _line?.Color = lineColor;
+        Shade();
+    }
+
+    private void Shade()
+    {
+        Body.Color = Body.Color.WithAlpha(_isDimmed ? UnplayableAlpha : 1);
+        foreach (var face in _faces)
+            face.Color = Body.Color.WithAlpha(_isDimmed ? _skin?.DimmedPips ?? UnplayableAlpha : 1);
     }
 
     private Image AddPart(Template<Image> template, Vector2 size, float x)

@@ -26,8 +26,14 @@ public sealed class TableCamera : Component
     {
         var share = Maths.Clamp01(EaseRate * Time.Delta);
         if (AdjustingCamera)
-            Camera.OrthographicSize = float.Lerp(Camera.OrthographicSize, _targetCameraSize, share);
+            AdjustCameraSize(share);
         if (AdjustingCameraPos)
-            Transform.Position = Vector3.Lerp(Transform.Position, _targetCameraPos, share);
+            AdjustCameraPos(share);
     }
+
+    private void AdjustCameraSize(float share) =>
+        Camera.OrthographicSize = float.Lerp(Camera.OrthographicSize, _targetCameraSize, share);
+
+    private void AdjustCameraPos(float share) =>
+        Transform.Position = Vector3.Lerp(Transform.Position, _targetCameraPos, share);
 }

@@ -43,7 +43,7 @@ public sealed class TableTile : Component
     }
 
     /// <summary>Shows it part of the way to its place on the grid; at 1 it has arrived.</summary>
-    public void MoveTowards(DominoCore place, float t)
+    public void MoveDominoToNewPlace(DominoCore place, float t)
     {
         var along = place.TopPos - place.BottomPos;
         var heading = along switch

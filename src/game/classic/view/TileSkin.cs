@@ -7,4 +7,8 @@ public sealed record TileSkin(
     Sprite HandBody,
     Sprite HandBack,
     IReadOnlyList<Sprite> Faces
-);
+)
+{
+    /// <summary>How opaque the pips of a hand tile stay while it cannot be played.</summary>
+    public float DimmedPips { get; init; } = 0.5f;
+}
