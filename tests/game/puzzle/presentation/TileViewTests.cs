@@ -86,6 +86,31 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
+    public void A_shake_of_no_length_is_dropped_and_holds_nothing_up()
+    {
+        _tuning = _tuning with { regularParams = _tuning.regularParams with { missedMatchShake = new(0) } };
+        var view = Show(OnField);
+        Update(view, OnField, Clip.MissedMatchShake);
+
+        _host.Await(view.WaitUntilNoAnimations(default), limitSeconds: 0.2);
+
+        Assert.Equal(Vector3.Zero, view.TileAnimatorBase.TileGroupRotation.EulerAngles);
+    }
+
+    [Fact]
+    public void A_won_wildcard_flies_into_the_stock_only_once()
+    {
+        var view = Show(TileTemplates.Wild(), InStock with { tileType = TileType.Wild }, isNew: true);
+        var frame = _locators.GetFieldLocator(0);
+        var flight = view.DoTileRedeemRewardTask(0, frame, default);
+        Assert.InRange(StepAndRead(() => Vector2.Distance(frame.Position.XY(), view.Transform.Position.XY())), 0, 0.5);
+        _host.Await(flight);
+
+        Assert.Equal(_locators.GetStockLocator(0).Position, view.Transform.Position);
+        Assert.True(view.DoTileRedeemRewardTask(0, frame, default).IsCompleted);
+    }
+
+    [Fact]
     public void A_matched_tile_flies_in_front_of_the_board_until_it_is_pushed_off_the_waste()
     {
         var view = Show(OnField);

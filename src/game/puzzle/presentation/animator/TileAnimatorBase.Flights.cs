@@ -104,6 +104,7 @@ public partial class TileAnimatorBase
         _hasPlayedAppearAnimation = true;
         var rewards = ParamsBundle.tileBundleParams;
         ClearQueue();
+        EndOverridingDepth();
         var stay = positionInSequence > 0 ? rewards.deltaRewardDelay * positionInSequence : 0;
         var hidden = stay > 0 ? PlayStayHiddenAnimationTask(tileState, stay, token) : Task.CompletedTask;
 

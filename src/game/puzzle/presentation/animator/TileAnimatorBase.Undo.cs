@@ -46,10 +46,11 @@ public partial class TileAnimatorBase
         if (undoSpeed == ChainedActionSpeeds.Fast)
         {
             await oldWasteInstance.TileAnimatorBase.WaitUntilTileReachedWaste(oldWasteInstance, token);
-            if (Head is not null)
+            if (_stateQueue is [{ clip: Clip.MatchDispose }, _, ..])
                 Dequeue();
         }
-        DequeueClipAndDelayEnqueueClip();
+        // It keeps its place: behind a later clip it would leave the tile where that one no longer wants it.
+        Head?.animParams = Head.animParams.DelayedBy(MagicNumbers.DELAY_FOR_UNDO_ACTION);
     }
 
     public async Task MakeMatchDisposeInstantOnUndo(
@@ -58,11 +59,13 @@ public partial class TileAnimatorBase
         CancellationToken token
     )
     {
-        if (Head is null)
+        if (Head is not { } arrival)
             return;
         await oldWasteInstance.TileAnimatorBase.WaitUntilTileReachedWaste(oldWasteInstance, token);
         await WaitUntilTileReachedWaste(newWasteInstance, token);
-        DropHead(Clip.Match);
+        // The tile may have been taken back and matched again meanwhile; that flight must land.
+        if (Head == arrival)
+            DropHead(Clip.Match);
         if (Head is { } next)
             next.animParams = next.animParams with { delay = 0 };
     }
@@ -94,15 +97,6 @@ public partial class TileAnimatorBase
     {
         DropHead(Clip.WildcardDispose);
         DropHead(Clip.UndoWildcardDispose);
-    }
-
-    private void DequeueClipAndDelayEnqueueClip()
-    {
-        if (Head is not { } head)
-            return;
-        Dequeue();
-        head.animParams = head.animParams.DelayedBy(MagicNumbers.DELAY_FOR_UNDO_ACTION);
-        Enqueue(head);
     }
 
     private static bool HasReachedWaste(TileViewControllerBase tile, TileAnimationState flight)
