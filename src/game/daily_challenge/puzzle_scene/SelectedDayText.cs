@@ -1,8 +1,9 @@
+using System.Globalization;
 using Pipfall.Game.Localization;
 
 namespace Pipfall.Game.Daily;
 
-/// <summary>Names the day that is being played, with its year if that is not this one.</summary>
+/// <summary>Names the day that is being played, as the player's language writes a date.</summary>
 public sealed class SelectedDayText(Label text) : Component
 {
     [Inject]
@@ -14,11 +15,17 @@ public sealed class SelectedDayText(Label text) : Component
     protected override void OnCreate()
     {
         var day = _settings.Day ?? CalendarDay.Now;
-        _localizationService.GetMonthName((int)day.MonthInYear).SetToText(text, month => Describe(day, month));
+        var month = _localizationService.GetMonthName((int)day.MonthInYear).Value;
+        _localizationService
+            .GetLocalized("date_format")
+            .Replace("%B", month)
+            .Replace("%b", month.ToLowerInvariant())
+            .Replace("%m", Digits((int)day.MonthInYear, "00"))
+            .Replace("%d", Digits(day.Day, "00"))
+            .Replace("%e", Digits(day.Day, "0"))
+            .Replace("%Y", Digits(day.Year, "0"))
+            .SetToText(text);
     }
 
-    private static string Describe(CalendarDay day, string month) =>
-        day.Year == Clock.Now.Year
-            ? FormattableString.Invariant($"{month} {day.Day}")
-            : FormattableString.Invariant($"{month} {day.Day} · {day.Year}");
+    private static string Digits(int number, string format) => number.ToString(format, CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,168 @@
+using Pipfall.Game.Classic;
+using Pipfall.Game.Daily;
+using Pipfall.Game.Look;
+using Pipfall.Game.Persistence;
+using static Pipfall.Game.Tests.Daily.DailyHost;
+
+namespace Pipfall.Game.Tests.Daily;
+
+public sealed class CalendarScreenTests : IDisposable
+{
+    private readonly DailyHost _game = new();
+
+    private DailyChallengeCalendarScroller Pages => _game.Visible<DailyChallengeCalendarScroller>().Last();
+
+    public void Dispose() => _game.Dispose();
+
+    // Greyed days are in brackets.
+    [Theory]
+    [InlineData("2024,March", 0, "(25) (26) (27) (28) (29) 1 2")]
+    [InlineData("2024,March", 5, "31 (1) (2) (3) (4) (5) (6)")]
+    [InlineData("2024,February", 4, "25 26 27 28 29 (1) (2)")]
+    [InlineData("2023,December", 5, "31 (1) (2) (3) (4) (5) (6)")]
+    [InlineData("2026,February", 0, "1 2 3 4 5 6 7")]
+    [InlineData("2026,February", 5, "(8) (9) (10) (11) (12) (13) (14)")]
+    [InlineData("2026,December", 3, "20 21 22 (23) (24) (25) (26)")]
+    public void A_week_greys_out_other_months_and_the_future(string month, int row, string expected)
+    {
+        _game.UtcNow = new DateTime(2026, 12, 22);
+        _game.Enter().Tap("DailyChallengeButton");
+
+        Pages.ScrollTo(CalendarMonth.Parse(month));
+
+        var cells = _game.CalendarPage.GetWeek(row).Days;
+        Assert.Equal(expected, string.Join(" ", cells.Select(cell => cell.GreyedOut ? $"({cell.DayText?.Text})" : cell.DayText?.Text)));
+        Assert.All(cells, cell => Assert.NotEqual(cell.GreyedOut, cell.Button.Interactable));
+    }
+
+    [Fact]
+    public void Five_years_of_pages_share_two_views_and_each_shows_only_its_own_marks()
+    {
+        _game.UtcNow = new DateTime(2026, 12, 31);
+        _game.Enter(player =>
+        {
+            for (var months = 0; months < 60; months += 3)
+                player.MarkDayWon(new CalendarDay(DailyChallengeContent.FirstMonth.AddMonths(months), 1 + months % 28));
+        });
+        var page = _game.TurnCalendarTo(CalendarMonth.Now);
+        Assert.Equal((60, false), (Pages.PageCount, _game.Shows("NextMonth")));
+
+        for (var month = page.Month.PreviousMonth(); month.Year >= 2022; month = month.PreviousMonth())
+        {
+            page = _game.TurnCalendarTo(month);
+            var won = month.IterateDaysInMonth().Where(_game.Player.GetDailyChallengeWonDay).ToList();
+            Assert.Equal(won, page.Days.Where(cell => cell.Completed).Select(cell => cell.GetCalendarDay(month)));
+            Assert.Equal(month.DaysInMonth(), page.Days.Count(cell => !cell.GreyedOut));
+            Assert.Equal($"0{won.Count}/{month.DaysInMonth()}", page.CounterText?.Text);
+            Assert.Same(Art.Trophy((int)month.MonthInYear), page.TrophyImage?.Sprite);
+            Assert.Empty(LitDays());
+        }
+
+        Assert.Equal((2, false, true), (Pages.Content.Children.Count, _game.Shows("PreviousMonth"), _game.CanTap("NextMonth")));
+    }
+
+    [Fact]
+    public void Dragging_and_the_wheel_turn_a_page_without_picking_a_day()
+    {
+        var cell = _game.Enter().TurnCalendarTo(March).GetDay(4).RectTransform.ScreenRect.Center;
+
+        _game.Drag(cell, cell + new Vector2(500, 0));
+        Assert.Equal(February, _game.CalendarPage.Month);
+        _game.Wheel(cell, -1);
+
+        Assert.Equal(March, _game.CalendarPage.Month);
+        Assert.Equal([Today], LitDays());
+    }
+
+    [Fact]
+    public void The_lit_day_is_always_the_selected_one()
+    {
+        _game.Enter(player => player.MarkDayWon(Today - 1));
+
+        // The third pick is the cell that its page passed last.
+        foreach (var day in (CalendarDay[])[Today - 3, February.LastDayOfMonth, Today - 3, new(2023, MonthInYear.December, 31), Today])
+        {
+            _game.PickDay(day);
+            Assert.Equal(day, _game.SelectedDay);
+            Assert.Equal([day], LitDays());
+        }
+
+        _game.PickDay(Today - 1);
+        _game.Tap(_game.CalendarPage.GetDay(13).RectTransform.ScreenRect.Center);
+        Assert.Equal([Today], LitDays());
+    }
+
+    [Theory]
+    [InlineData(10, new[] { 10 }, "2024,March,11")]
+    [InlineData(12, new[] { 12, 11 }, "2024,March,10")]
+    [InlineData(1, new[] { 1, 2, 3 }, "2024,March,4")]
+    [InlineData(12, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, "2024,February,29")]
+    public void A_won_selection_moves_to_the_nearest_open_day_of_its_month_first(int selected, int[] won, string expected)
+    {
+        _game.Enter().Resolve<IDailyChallengeSettings>().SelectedDay.Value = new CalendarDay(March, selected);
+        foreach (var day in won)
+            _game.Player.MarkDayWon(new CalendarDay(March, day));
+
+        _game.Tap("DailyChallengeButton");
+
+        Assert.Equal([CalendarDay.Parse(expected)], LitDays());
+    }
+
+    [Fact]
+    public void With_every_day_won_nothing_is_selected_and_play_does_nothing()
+    {
+        _game.UtcNow = new DateTime(2022, 1, 1);
+        _game.Enter().Player.MarkDayWon(CalendarDay.Now);
+
+        _game.Tap("DailyChallengeButton");
+        _game.Tap("Try again");
+        _game.Step(3);
+
+        Assert.Equal((null, "Lobby", 0), (_game.SelectedDay, _game.SceneName, _game.RetryAdsAsked));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_lobby_s_button_does_not_spend_the_free_play()
+    {
+        var point = _game.Enter().FindOnScreen("DailyChallengeButton").ScreenRect.Center + new Vector2(0, 30);
+
+        _game.Tap(point);
+        _game.Step(2);
+        _game.Tap(point);
+        _game.Advance(0.5);
+
+        Assert.Equal(["DailyChallengePopup"], _game.OpenPopups);
+        Assert.True(_game.FindOnScreen("Play").ContainsScreenPoint(point));
+    }
+
+    [Fact]
+    public void Awards_show_each_month_so_far_and_lead_to_its_page()
+    {
+        _game.Enter(player =>
+        {
+            player.MarkMonthWon(February);
+            player.WinMonthExceptLastDay(February.PreviousMonth());
+        });
+
+        _game.Tap("AwardsButton");
+        _game.Step();
+
+        var nodes = _game.FindOnScreen("AwardsPopup").GetAllInChildren<AwardTrophyNode>();
+        Assert.Equal(Enumerable.Range(0, 27).Select(back => March.AddMonths(-back)), nodes.Select(node => node.Month));
+        Assert.Equal(
+            [("0/31", 0, Art.EmptyTrophy(3)), ("29/29", 1, Art.Trophy(2)), ("30/31", 30 / 31f, Art.EmptyTrophy(1))],
+            nodes.Take(3).Select(node => (node.StatusText.Text, node.Progress.Value, node.TrophyImage.Sprite))
+        );
+        Assert.Equal(GameModes.DailyChallenge, CoreData.GameModeID);
+
+        _game.Advance(0.3);
+        _game.Tap(nodes[3]);
+        Assert.Equal(new CalendarMonth(2023, MonthInYear.December), _game.CalendarPage.Month);
+    }
+
+    private List<CalendarDay> LitDays()
+    {
+        var page = _game.CalendarPage;
+        return [.. page.Days.Where(cell => cell.SelectionView.Active).Select(cell => cell.GetCalendarDay(page.Month))];
+    }
+}
