@@ -112,7 +112,9 @@ public sealed class CalendarScreenTests : IDisposable
     public void With_every_day_won_nothing_is_selected_and_play_does_nothing()
     {
         _game.UtcNow = new DateTime(2022, 1, 1);
-        _game.Enter().Player.MarkDayWon(CalendarDay.Now);
+        _game.Enter();
+Assert.Equal(CalendarDay.Now, _game.SelectedDay);
+_game.Player.MarkDayWon(CalendarDay.Now);
 
         _game.Tap("DailyChallengeButton");
         _game.Tap("Try again");

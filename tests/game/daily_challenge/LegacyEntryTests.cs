@@ -49,6 +49,14 @@ public sealed class LegacyEntryTests : IDisposable
 
         Assert.Equal(("Table", GameModes.DailyChallenge, 1), (_game.SceneName, CoreData.GameModeID, CoreData.RoundValue));
         Assert.False(Preferences.Current.HasKey("savedgame_1"));
+
+        GameCore.Instance!.ShowSettings();
+        Assert.True(GameCore.Instance.Pause);
+        _game.Tap("Cancel");
+        Assert.False(GameCore.Instance.Pause);
+        GameCore.Instance.ShowSettings();
+        _game.TapToLoad("MainMenu");
+        Assert.Equal("Lobby", _game.SceneName);
     }
 
     private static Popup MonthPopup()

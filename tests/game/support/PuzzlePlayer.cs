@@ -19,10 +19,9 @@ public sealed class PuzzlePlayer(GameHost game)
 
     public TileViewControllerBase[] Views => game.Resolve<IDominoTileViewSystem>().GetAllTileViews();
 
-    public int Moves => Board.Buffers.ActionTimeline.Count;
+    public DominoGameViewController Presenter => (DominoGameViewController)game.Resolve<IDominoGameViewController>();
 
-    /// <summary>Gets through whatever a press of "more tiles" brings up.</summary>
-    public Action? WatchAd { get; set; }
+    public int Moves => Board.Buffers.ActionTimeline.Count;
 
     /// <summary>Buys stock whenever it runs out, so every deal is won. Returns once the level has ended.</summary>
     public void Win()
@@ -45,18 +44,7 @@ public sealed class PuzzlePlayer(GameHost game)
         WaitForEnd();
     }
 
-    public void WaitForIntro()
-    {
-        // The intro draws the first tile last.
-        game.StepUntil(() =>
-            Views.Any(view =>
-                view.tileId == Board.GetTileByPlacement(TileLocation.Waste, 0)?.id
-                && view.SceneObject.IsActiveInHierarchy
-            )
-        );
-        Settle();
-        game.Step(2);
-    }
+    public void WaitForIntro() => game.StepUntil(() => Presenter.HasPlayedArrangementAnimation);
 
     /// <summary>Matches if it can, else draws, else buys stock; the tap must have made a move.</summary>
     public void MakeMove()
@@ -81,10 +69,10 @@ public sealed class PuzzlePlayer(GameHost game)
         }
     }
 
+    /// <summary>For a host that skips ads.</summary>
     public void BuyStock()
     {
         game.Tap(LevelHud.BuyStockName);
-        WatchAd?.Invoke();
         game.StepUntil(() => !Board.IsStockClear);
         Settle();
     }
@@ -96,11 +84,15 @@ public sealed class PuzzlePlayer(GameHost game)
     /// <summary>Where the tile belongs, even if it is still on its way there.</summary>
     public Vector2 ScreenPointOf(TileState tile)
     {
-        var locators = game.Resolve<IDominoGameViewController>().GetLocatorsController()!;
+        var locators = Presenter.GetLocatorsController()!;
         return game.Resolve<Camera>().WorldToScreen(locators.GetLocator(tile.location, tile.placement)!.Position);
     }
 
-    public void Settle() => game.StepUntil(() => !Views.Any(view => view.TileAnimatorBase.IsAnimating));
+    public void Settle()
+{
+game.StepUntil(() => !Views.Any(view => view.TileAnimatorBase.IsAnimating));
+game.Step();
+}
 
     private void WaitForEnd() => game.StepUntil(() => Result.Result != LevelResult.Undefined);
 }

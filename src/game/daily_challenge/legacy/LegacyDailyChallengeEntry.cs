@@ -23,7 +23,7 @@ public abstract class LegacyDailyChallengeEntry : Component
     {
         _sound.PlayClick();
         CoreData.LoadMe = false;
-        Preferences.Current.DeleteKey(FormattableString.Invariant($"savedgame_{CoreData.GameModeID}"));
+        SavedGames.Delete(CoreData.GameModeID);
         CoreData.RefreshDataForNewGame();
         Start().Forget();
     }

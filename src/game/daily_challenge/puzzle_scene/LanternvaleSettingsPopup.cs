@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
 using Pipfall.Game.Persistence;
 using Pipfall.Game.Puzzle;
@@ -19,12 +20,6 @@ public sealed class LanternvaleSettingsPopup : Component
 
     [Inject]
     private readonly Sound _sound = null!;
-
-    [Inject]
-    private readonly IObserver<RequestEndGameMessage> _requestEndGame = null!;
-
-    [Inject]
-    private readonly IObservable<IDominoGameplayResult> _results = null!;
 
     [Inject]
     private readonly LifetimeScope _scope = null!;
@@ -51,13 +46,24 @@ public sealed class LanternvaleSettingsPopup : Component
 
     public void OpenRulesPopup() => _popupRoot.ShowDailyChallengeRulesPopup(_scope);
 
-    public void Main() => _requestEndGame.OnNext(new RequestEndGameMessage("settings menu", ShowEndGameScreen: false));
+    public void Main()
+    {
+        // The classic table's daily mode opens this menu too, and has no level to end.
+        if (_scope.Container.TryResolve<IObserver<RequestEndGameMessage>>(out var requests))
+            requests.OnNext(new RequestEndGameMessage("settings menu", ShowEndGameScreen: false));
+        else
+            _popupRoot.GoToMenuBtn();
+    }
 
     protected override void OnCreate() => ShowGamePlaySettings();
+
+    protected override void OnDisable() => GameCore.Instance?.Pause = false;
 
     private void ShowGamePlaySettings()
     {
         _sound.PlayClick();
+GameCore.Instance?.Pause = true;
+GameCore.Instance?.SaveGame();
         _localizationService.SetToText(SoundsText, TextIndex.Sounds);
         _localizationService.SetToText(MusicText, TextIndex.Music);
         _localizationService.SetToText(MainMenuText, TextIndex.MainMenu);
@@ -70,7 +76,8 @@ public sealed class LanternvaleSettingsPopup : Component
             .AddTo(this);
 
         // A level can still end behind the menu, which could then no longer leave it.
-        _results.Subscribe(_ => SceneObject.Destroy()).AddTo(this);
+        if (_scope.Container.TryResolve<IObservable<IDominoGameplayResult>>(out var results))
+results.Subscribe(_ => SceneObject.Destroy()).AddTo(this);
     }
 
     private void ShowSound(bool isOn)

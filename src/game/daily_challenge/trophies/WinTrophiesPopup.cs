@@ -51,6 +51,9 @@ public sealed class WinTrophiesPopup : Component
 
     public void Continue()
     {
+        // On the classic table, the end of the game is still open underneath.
+        foreach (var other in _popupRoot.OpenPopups.Where(popup => popup != this.Get<IPopup>()).ToList())
+            other.ClosePopup();
         _dataRoot.ContinueDailyChallenge = true;
         _popupRoot.GoToMenuBtn();
     }

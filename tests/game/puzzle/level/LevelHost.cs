@@ -26,11 +26,13 @@ public sealed class LevelHost : GameHost, IAsyncRequestHandler<ExtraStockBuyRequ
     /// <summary>What the current level has published.</summary>
     public List<IDominoGameplayResult> Results { get; private set; } = [];
 
-    public BoardState Board => Resolve<IDominoGameplayResult>().BoardState;
-    public IDominoGamePlayState State => Resolve<IDominoGamePlayViewSystem>().CurrentGamePlayState.Value!;
-    public DominoGameViewController Presenter => (DominoGameViewController)Resolve<IDominoGameViewController>();
-    public TileViewControllerBase[] Views => Resolve<IDominoTileViewSystem>().GetAllTileViews();
-    public int Moves => Board.Buffers.ActionTimeline.Count;
+    public BoardState Board => Hands.Board;
+    public IDominoGamePlayState State => Hands.State;
+    public DominoGameViewController Presenter => Hands.Presenter;
+    public TileViewControllerBase[] Views => Hands.Views;
+    public int Moves => Hands.Moves;
+
+    private PuzzlePlayer Hands => new(this);
 
     public static LevelLayoutData Layout(string level) => LevelCatalogue.LoadLevel(level).GetLayout();
 
@@ -63,12 +65,11 @@ public sealed class LevelHost : GameHost, IAsyncRequestHandler<ExtraStockBuyRequ
 
     public TileViewControllerBase ViewOf(TileState tile) => Views.Single(view => view.tileId == tile.id);
 
-    public void Tap(TileState tile) =>
-        TapWorld(Presenter.GetLocatorsController()!.GetLocator(tile.location, tile.placement)!.Position);
+    public void Tap(TileState tile) => Hands.Tap(tile);
 
     public void TapWorld(Vector3 point) => Tap(Resolve<Camera>().WorldToScreen(point));
 
-    public void TapStock() => Tap(Board.GetTileByPlacement(TileLocation.Stock, 0)!.Value);
+    public void TapStock() => Hands.TapStock();
 
     /// <summary>One of the buttons that the level understands but does not show.</summary>
     public void PressButton(string name)
@@ -80,41 +81,11 @@ public sealed class LevelHost : GameHost, IAsyncRequestHandler<ExtraStockBuyRequ
     public void RequestEnd(bool showEndGameScreen = false) =>
         Resolve<IObserver<RequestEndGameMessage>>().OnNext(new("test", showEndGameScreen));
 
-    /// <summary>Matches if it can, else draws, else buys stock; the tap must have made a move.</summary>
-    public void MakeMove()
-    {
-        var before = Moves;
-        if (State.MatchableTiles is [var match, ..])
-        {
-            Tap(match);
-        }
-        else if (!Board.IsStockClear)
-        {
-            TapStock();
-        }
-        else
-        {
-            Tap(LevelHud.BuyStockName);
-            Settle();
-        }
-        Assert.True(Moves > before, $"The tap after {before} moves did nothing");
-    }
+    public void MakeMove() => Hands.MakeMove();
 
-    public void DrawWholeStock()
-    {
-        while (!Board.IsStockClear)
-        {
-            var before = Moves;
-            TapStock();
-            Assert.Equal(before + 1, Moves);
-        }
-    }
+    public void DrawWholeStock() => Hands.DrawWholeStock();
 
-    public void Settle()
-    {
-        StepUntil(() => !Views.Any(view => view.TileAnimatorBase.IsAnimating));
-        Step();
-    }
+    public void Settle() => Hands.Settle();
 
     /// <summary>Every view lies where the rules say, the right way up, and no other view is left.</summary>
     public void AssertViewsMatchBoard()

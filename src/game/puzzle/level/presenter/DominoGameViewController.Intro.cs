@@ -6,6 +6,8 @@ namespace Pipfall.Game.Puzzle;
 // The intro: the field flies in and turns over, the stock follows, and its first tile is drawn.
 public sealed partial class DominoGameViewController
 {
+    public bool HasPlayedArrangementAnimation { get; private set; }
+
     public async Task DoArrangementAnimation(
         BoardState updatedState,
         Func<Task> beforeWasteTask,
@@ -46,7 +48,7 @@ public sealed partial class DominoGameViewController
                     }
                 );
         }
-        _hasPlayedArrangementAnimation = true;
+        HasPlayedArrangementAnimation = true;
     }
 
     /// <summary>Stable: tiles with equal keys keep their order.</summary>

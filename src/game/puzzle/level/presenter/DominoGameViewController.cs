@@ -22,7 +22,6 @@ public sealed partial class DominoGameViewController : IDominoGameViewController
     private readonly CancellationTokenSource _viewCancellation = new();
     private DominoLocatorsController? _locatorsController;
     private TileAnimationArrangementParams? _tileArrangementParams;
-    private bool _hasPlayedArrangementAnimation;
 
     public DominoGameViewController(
         IDominoTileViewSystem tileSystem,
@@ -86,7 +85,7 @@ public sealed partial class DominoGameViewController : IDominoGameViewController
 
         // Without intro parameters nothing would ever show the tiles again.
         if (isExistingBoard || _tileArrangementParams is null)
-            _hasPlayedArrangementAnimation = true;
+            HasPlayedArrangementAnimation = true;
         else if (!layout.isScrollableLevel)
             HideAllTiles(initialState);
         DominoSceneSystemExtension.InstantiateNormalBackground(
@@ -194,7 +193,7 @@ public sealed partial class DominoGameViewController : IDominoGameViewController
         UpdateLocators(orthographicSize);
         foreach (var view in _tileSystem.GetAllTileViews())
         {
-            var waitsInStock = view.LastTileState.location == TileLocation.Waste && !_hasPlayedArrangementAnimation;
+            var waitsInStock = view.LastTileState.location == TileLocation.Waste && !HasPlayedArrangementAnimation;
             if (!view.TileAnimatorBase.IsAnimating && !waitsInStock)
                 view.ApplyLastAnimationPosition();
         }
