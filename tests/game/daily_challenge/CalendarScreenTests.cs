@@ -31,7 +31,10 @@ public sealed class CalendarScreenTests : IDisposable
         Pages.ScrollTo(CalendarMonth.Parse(month));
 
         var cells = _game.CalendarPage.GetWeek(row).Days;
-        Assert.Equal(expected, string.Join(" ", cells.Select(cell => cell.GreyedOut ? $"({cell.DayText?.Text})" : cell.DayText?.Text)));
+        Assert.Equal(
+            expected,
+            string.Join(" ", cells.Select(cell => cell.GreyedOut ? $"({cell.DayText?.Text})" : cell.DayText?.Text))
+        );
         Assert.All(cells, cell => Assert.NotEqual(cell.GreyedOut, cell.Button.Interactable));
     }
 
@@ -58,7 +61,10 @@ public sealed class CalendarScreenTests : IDisposable
             Assert.Empty(LitDays());
         }
 
-        Assert.Equal((2, false, true), (Pages.Content.Children.Count, _game.Shows("PreviousMonth"), _game.CanTap("NextMonth")));
+        Assert.Equal(
+            (2, false, true),
+            (Pages.Content.Children.Count, _game.Shows("PreviousMonth"), _game.CanTap("NextMonth"))
+        );
     }
 
     [Fact]
@@ -80,7 +86,10 @@ public sealed class CalendarScreenTests : IDisposable
         _game.Enter(player => player.MarkDayWon(Today - 1));
 
         // The third pick is the cell that its page passed last.
-        foreach (var day in (CalendarDay[])[Today - 3, February.LastDayOfMonth, Today - 3, new(2023, MonthInYear.December, 31), Today])
+        foreach (
+            var day in (CalendarDay[])
+                [Today - 3, February.LastDayOfMonth, Today - 3, new(2023, MonthInYear.December, 31), Today]
+        )
         {
             _game.PickDay(day);
             Assert.Equal(day, _game.SelectedDay);
@@ -97,7 +106,11 @@ public sealed class CalendarScreenTests : IDisposable
     [InlineData(12, new[] { 12, 11 }, "2024,March,10")]
     [InlineData(1, new[] { 1, 2, 3 }, "2024,March,4")]
     [InlineData(12, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, "2024,February,29")]
-    public void A_won_selection_moves_to_the_nearest_open_day_of_its_month_first(int selected, int[] won, string expected)
+    public void A_won_selection_moves_to_the_nearest_open_day_of_its_month_first(
+        int selected,
+        int[] won,
+        string expected
+    )
     {
         _game.Enter().Resolve<IDailyChallengeSettings>().SelectedDay.Value = new CalendarDay(March, selected);
         foreach (var day in won)
@@ -113,8 +126,8 @@ public sealed class CalendarScreenTests : IDisposable
     {
         _game.UtcNow = new DateTime(2022, 1, 1);
         _game.Enter();
-Assert.Equal(CalendarDay.Now, _game.SelectedDay);
-_game.Player.MarkDayWon(CalendarDay.Now);
+        Assert.Equal(CalendarDay.Now, _game.SelectedDay);
+        _game.Player.MarkDayWon(CalendarDay.Now);
 
         _game.Tap("DailyChallengeButton");
         _game.Tap("Try again");

@@ -17,10 +17,13 @@ public sealed class DailyHost : GameHost, IPipfallAdsBehaviour, IAsyncRequestHan
     {
         FrameLength = 1 / 30.0;
         Overrides = builder =>
-            builder.RegisterInstance<IPipfallAdsBehaviour>(this).As<IAsyncRequestHandler<ExtraStockBuyRequestMessage, bool>>();
+            builder
+                .RegisterInstance<IPipfallAdsBehaviour>(this)
+                .As<IAsyncRequestHandler<ExtraStockBuyRequestMessage, bool>>();
     }
 
-    public Task<(bool Purchased, AdError? Error)> RetryAd { get; set; } = Task.FromResult<(bool, AdError?)>((true, null));
+    public Task<(bool Purchased, AdError? Error)> RetryAd { get; set; } =
+        Task.FromResult<(bool, AdError?)>((true, null));
 
     public int RetryAdsAsked { get; private set; }
 
@@ -43,15 +46,27 @@ public sealed class DailyHost : GameHost, IPipfallAdsBehaviour, IAsyncRequestHan
         Step(2);
     }
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(CalendarDay day, float timeOutAfterAdClosed, CancellationToken cancellation)
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(
+        CalendarDay day,
+        float timeOutAfterAdClosed,
+        CancellationToken cancellation
+    )
     {
         RetryAdsAsked++;
         return RetryAd;
     }
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(CalendarDay day, Action? rewardAction, CancellationToken cancellation) => throw new NotSupportedException();
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(
+        CalendarDay day,
+        Action? rewardAction,
+        CancellationToken cancellation
+    ) => throw new NotSupportedException();
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseBuyStock(Action? rewardAction, CancellationToken cancellation) => throw new NotSupportedException();
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseBuyStock(
+        Action? rewardAction,
+        CancellationToken cancellation
+    ) => throw new NotSupportedException();
 
-    public Task<bool> InvokeAsync(ExtraStockBuyRequestMessage request, CancellationToken cancellation = default) => Task.FromResult(true);
+    public Task<bool> InvokeAsync(ExtraStockBuyRequestMessage request, CancellationToken cancellation = default) =>
+        Task.FromResult(true);
 }

@@ -23,7 +23,10 @@ public sealed class LegacyEntryTests : IDisposable
         var popup = _game.Launch().Popups.OpenPopup(MonthPopup)!.Get<DailyChallengesPopup>()!;
         _game.Step();
         Assert.Equal(["Months"], _game.OpenPopups);
-        Assert.Equal((3, 3, false), (popup.Pages.Count(page => page.Active), popup.Panel.CurrentPage, _game.Shows("Next")));
+        Assert.Equal(
+            (3, 3, false),
+            (popup.Pages.Count(page => page.Active), popup.Panel.CurrentPage, _game.Shows("Next"))
+        );
         _game.Tap("Previous");
         _game.Tap("Previous");
         _game.Step();
@@ -47,7 +50,10 @@ public sealed class LegacyEntryTests : IDisposable
 
         _game.TapToLoad("Legacy");
 
-        Assert.Equal(("Table", GameModes.DailyChallenge, 1), (_game.SceneName, CoreData.GameModeID, CoreData.RoundValue));
+        Assert.Equal(
+            ("Table", GameModes.DailyChallenge, 1),
+            (_game.SceneName, CoreData.GameModeID, CoreData.RoundValue)
+        );
         Assert.False(Preferences.Current.HasKey("savedgame_1"));
 
         GameCore.Instance!.ShowSettings();

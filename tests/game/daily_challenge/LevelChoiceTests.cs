@@ -29,7 +29,10 @@ public class LevelChoiceTests
 
         Assert.Equal("42", Chosen(fallback));
         Assert.Equal("fixed", Chosen(first, fallback));
-        Assert.Equal("fixed", Chosen(first, new DailyChallengeRandomLevelRegisterer { LevelCollection = levels, IsFallback = true }));
+        Assert.Equal(
+            "fixed",
+            Chosen(first, new DailyChallengeRandomLevelRegisterer { LevelCollection = levels, IsFallback = true })
+        );
         Assert.Equal("0", Chosen(first, new DailyChallengeRandomLevelRegisterer { LevelCollection = Levels(1) }));
         var either = new RandomLevelRegisterer { PossibleLevels = Levels(2).Levels };
         Assert.Equal(["0", "1"], Enumerable.Range(0, 20).Select(_ => Chosen(first, either)).Distinct().Order());
@@ -49,5 +52,10 @@ public class LevelChoiceTests
         new(Enumerable.Range(0, count).Select(index => Level(FormattableString.Invariant($"{index}"))));
 
     private static LevelDataScriptableSource Level(string name) =>
-        new() { Name = name, streakRewards = PuzzleTuning.Streaks, drawStockProbabilities = PuzzleTuning.DrawProbabilities };
+        new()
+        {
+            Name = name,
+            streakRewards = PuzzleTuning.Streaks,
+            drawStockProbabilities = PuzzleTuning.DrawProbabilities,
+        };
 }

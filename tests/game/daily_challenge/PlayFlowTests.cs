@@ -20,14 +20,20 @@ public sealed class PlayFlowTests : IDisposable
     public void A_past_day_is_won_and_marked_and_stays_so_even_after_a_crash()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
-        Assert.Equal(("calendar", 0, LevelCatalogue.Names[20]), (_game.StartType, _game.RetryAdsAsked, _game.LevelName));
+        Assert.Equal(
+            ("calendar", 0, LevelCatalogue.Names[20]),
+            (_game.StartType, _game.RetryAdsAsked, _game.LevelName)
+        );
         Assert.True(_game.Shows("March 5, 2024"));
 
         puzzle.Win();
         _game.Advance(0.3);
         _game.PressBack();
         Assert.Equal(["WinPanel"], Panels());
-        Assert.Equal(["MainButton"], _game.TappableButtons.Select(button => button.SceneObject.Name).Except(["Backdrop"]));
+        Assert.Equal(
+            ["MainButton"],
+            _game.TappableButtons.Select(button => button.SceneObject.Name).Except(["Backdrop"])
+        );
         _game.TapToLoad("Continue");
         Assert.True(_game.CalendarPage.GetDay(5).Completed);
         Assert.Equal(Fifth + 1, _game.SelectedDay);
@@ -82,7 +88,10 @@ public sealed class PlayFlowTests : IDisposable
 
         _game.Launch().Tap("AwardsButton");
         _game.Advance(0.3);
-        Assert.Same(Art.Trophy(2), _game.Visible<AwardTrophyNode>().Single(node => node.Month == February).TrophyImage.Sprite);
+        Assert.Same(
+            Art.Trophy(2),
+            _game.Visible<AwardTrophyNode>().Single(node => node.Month == February).TrophyImage.Sprite
+        );
         Assert.Equal(1, _game.Player.DailyChallengeMonthsCompleted.Value);
     }
 
@@ -98,7 +107,10 @@ public sealed class PlayFlowTests : IDisposable
         puzzle.Win();
         _game.TapToLoad("Continue");
 
-        Assert.Equal((true, false), (_game.Player.GetDailyChallengeWonDay(eve), _game.Player.GetDailyChallengeWonDay(eve + 1)));
+        Assert.Equal(
+            (true, false),
+            (_game.Player.GetDailyChallengeWonDay(eve), _game.Player.GetDailyChallengeWonDay(eve + 1))
+        );
         Assert.True(_game.Shows("January 1") && _game.Shows("TodayIsOpen"));
         _game.PickDay(eve + 1);
         Assert.Equal(eve + 1, _game.SelectedDay);
@@ -197,10 +209,17 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     private static string Deal(PuzzlePlayer puzzle) =>
-        string.Join(" ", puzzle.Board.GetTilesByLocation(TileLocation.Field).Select(tile => puzzle.Board.GetExtraData(tile)));
+        string.Join(
+            " ",
+            puzzle.Board.GetTilesByLocation(TileLocation.Field).Select(tile => puzzle.Board.GetExtraData(tile))
+        );
 
     private string[] Panels() => [.. ((string[])["WinPanel", "LosePanel", "TrophyPanel"]).Where(_game.Shows)];
 
     private (int Started, int Completed, int Won) Counts() =>
-        (_game.Player.DailyChallengesStarted.Value, _game.Player.DailyChallengesCompleted.Value, _game.Player.DailyChallengeWins.Value);
+        (
+            _game.Player.DailyChallengesStarted.Value,
+            _game.Player.DailyChallengesCompleted.Value,
+            _game.Player.DailyChallengeWins.Value
+        );
 }

@@ -89,10 +89,10 @@ public sealed class PuzzlePlayer(GameHost game)
     }
 
     public void Settle()
-{
-game.StepUntil(() => !Views.Any(view => view.TileAnimatorBase.IsAnimating));
-game.Step();
-}
+    {
+        game.StepUntil(() => !Views.Any(view => view.TileAnimatorBase.IsAnimating));
+        game.Step();
+    }
 
     private void WaitForEnd() => game.StepUntil(() => Result.Result != LevelResult.Undefined);
 }

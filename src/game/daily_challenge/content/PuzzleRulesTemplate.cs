@@ -49,22 +49,27 @@ public static class PuzzleRulesTemplate
         [
             Tray(),
             .. Row(72, (1, 6), (2, 4), (5, 3), (6, 2)),
-            Upright(TileArt.Highlight).At(38, 72),
-            .. Stock(),
-            Lying(0, 3).At(90, -84),
-            Ring().At(118, -84),
             Ring().At(38, 45),
-            Hand(52, 104),
+            .. Stock(),
+            Upright(TileArt.Tile(3, 1)).At(38, -84),
+            Ring().At(38, -55),
+            Arrow().At(100, -84),
+            Upright(TileArt.Tile(5, 3)).At(160, -84),
+            Ring().At(160, -55),
+            Hand(58, 32),
         ];
 
     private static IUiElement[] Drawing() =>
         [
             Tray(),
-            .. Row(72, (1, 6), (2, 5), (0, 3), (6, 2)),
+            .. Row(72, (1, 6), (2, 5), (0, 3), (6, 4)),
+            Ring().At(-114, 101),
+            Ring().At(114, 45),
             .. Stock(),
-            Ui.Icon(Icons.Forward, 36, Palette.Gold).At(0, -84),
-            Lying(1, 4).At(90, -84),
-            Upright(TileArt.Tile(4, 4)).At(90 + 1.5f * TileWidth + 2, -84),
+            Arrow().At(20, -84),
+            Lying(1, 4).At(124, -84),
+            Ring().At(95, -84),
+            Ring().At(153, -84),
             Hand(-88, -56),
         ];
 
@@ -93,7 +98,10 @@ public static class PuzzleRulesTemplate
     private static Image Lying(int left, int right) =>
         Ui.Image(TileArt.LyingTile(left, right), 2 * TileWidth, TileWidth);
 
-    private static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 4).Outlined(Palette.Coral, 4);
+    private static Image Arrow() => Ui.Icon(Icons.Forward, 36, Palette.Gold);
+
+    /// <summary>Marks a half whose number can be matched.</summary>
+    private static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 2).Outlined(Palette.Coral, 4);
 
     private static Image Hand(float x, float y) => Ui.Image(Art.Hand, 68, 88).At(x, y).Pivot(Art.HandTip).Rotated(35);
 }

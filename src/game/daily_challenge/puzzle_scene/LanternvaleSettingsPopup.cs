@@ -62,8 +62,8 @@ public sealed class LanternvaleSettingsPopup : Component
     private void ShowGamePlaySettings()
     {
         _sound.PlayClick();
-GameCore.Instance?.Pause = true;
-GameCore.Instance?.SaveGame();
+        GameCore.Instance?.Pause = true;
+        GameCore.Instance?.SaveGame();
         _localizationService.SetToText(SoundsText, TextIndex.Sounds);
         _localizationService.SetToText(MusicText, TextIndex.Music);
         _localizationService.SetToText(MainMenuText, TextIndex.MainMenu);
@@ -77,7 +77,7 @@ GameCore.Instance?.SaveGame();
 
         // A level can still end behind the menu, which could then no longer leave it.
         if (_scope.Container.TryResolve<IObservable<IDominoGameplayResult>>(out var results))
-results.Subscribe(_ => SceneObject.Destroy()).AddTo(this);
+            results.Subscribe(_ => SceneObject.Destroy()).AddTo(this);
     }
 
     private void ShowSound(bool isOn)
