@@ -21,7 +21,7 @@ public static class RootScope
             // Framework
             new ConsoleLoggingServiceRegisterer(),
             new BuildInfoRegisterer { BuildInfo = new ZarnBuildInfo { BundleNumber = 1 } },
-            new AppInfoRegisterer { AppInfo = new AppInfoScriptable { AppName = "Pipfall" }.WithLinksFrom(settings) },
+            new AppInfoRegisterer { AppInfo = new AppInfoScriptable { AppName = "Pipfall", BundleID = "pipfall" }.WithLinksFrom(settings) },
             new ScriptableZarnSettingsRegisterer { ZarnSettings = ZarnSettings.From(settings) },
             new DeviceIdentificationRegisterer(),
             new ZarnProfilingRegisterer(),
@@ -34,10 +34,22 @@ public static class RootScope
             new PipfallZarnLocalizationRegisterer(),
             // Outside services
             new LocalAnalyticsRegisterer(),
+            new LocalServicesRegisterer(),
             new LocalReviewManagerRegisterer(),
             new ReviewServiceRegisterer(),
             new AnalyticsServiceRegisterer(),
-            new OfflineServicesRegisterer(),
+            new AnalyticsBehaviourRegisterer(),
+            new NativeSocialServiceRegisterer(),
+            new AppsFlyerRegisterer { AppId = settings.AttributionAppId ?? "", DevKey = settings.AttributionDevKey ?? "" },
+            new PipfallAppsFlyerAnalyticsRegisterer(),
+            new AdSettingsRegisterer
+            {
+                IronSourceOtherAppKey = settings.AdsAppKey ?? "",
+                RewardedNotReadyBehaviour = AdNotReadyBehaviour.WaitForAdWithSpinner,
+            },
+            new AdsDebugOptionsRegisterer(),
+            new AdsRegisterer(),
+            new DataRootRegisterer(),
             new BackendSystemRegisterer(),
             new PipfallZarnRegisterer(),
             // What every scene shares

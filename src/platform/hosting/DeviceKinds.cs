@@ -18,3 +18,11 @@ public enum ApplicationInstallMode
     Store,
     DeveloperBuild,
 }
+
+/// <summary>How the machine reaches the internet.</summary>
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,3 +1,5 @@
+using System.Reactive.Disposables;
+
 namespace Pipfall.Platform;
 
 public enum KeyCode
@@ -23,13 +25,21 @@ public readonly record struct Touch(TouchPhase Phase, Vector2 Position);
 public static class Input
 {
     /// <summary>Present only while the button is pressed, and in the frame of its release.</summary>
-    public static Touch? Touch => Engine.Current.Devices.Touch;
+    public static Touch? Touch => Engine.Current.Devices is { IsPressReserved: false } devices ? devices.Touch : null;
 
     /// <summary>Where the pointer is, pressed or not; absent outside the window.</summary>
     public static Vector2? Hover => Engine.Current.Devices.Hover;
 
     /// <summary>Notches turned in this frame; y is positive away from the user.</summary>
     public static Vector2 Wheel => Engine.Current.Devices.Wheel;
+
+    /// <summary>Presses that begin before the result is disposed go to the UI alone, and never show in <see cref="Touch"/>.</summary>
+    public static IDisposable ReserveForUi()
+    {
+        var devices = Engine.Current.Devices;
+        devices.Reservations++;
+        return Disposable.Create(() => devices.Reservations--);
+    }
 
     public static bool WentDown(KeyCode key) => Engine.Current.Devices.Changed(key, down: true);
 

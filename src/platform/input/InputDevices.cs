@@ -12,6 +12,8 @@ public sealed class InputDevices
     private bool _pressed;
 
     internal Touch? Touch { get; private set; }
+    internal int Reservations { get; set; }
+    internal bool IsPressReserved { get; private set; }
     internal Vector2? Hover { get; private set; }
     internal Vector2 Wheel { get; private set; }
 
@@ -49,6 +51,8 @@ public sealed class InputDevices
             Touch = change;
         else
             Touch = _pressed ? new Touch(TouchPhase.Held, _position) : null;
+        if (Touch is { Phase: TouchPhase.Began })
+            IsPressReserved = Reservations > 0;
         _keyChange = _keyChanges.TryDequeue(out var key) ? key : null;
         (Wheel, _pendingWheel) = (_pendingWheel, Vector2.Zero);
     }

@@ -43,6 +43,10 @@ public static class Application
 
     public static bool IsNetworkReachable => Engine.Current.Host.IsNetworkReachable;
 
+    /// <summary>A desktop's connection always counts as a local network.</summary>
+    public static NetworkReachability InternetReachability =>
+        IsNetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
     public static bool IsQuitting => Engine.Current.IsQuitting;
 
     /// <summary>The most frames per second that the host should run.</summary>

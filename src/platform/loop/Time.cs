@@ -1,3 +1,5 @@
+using System.Reactive.Disposables;
+
 namespace Pipfall.Platform;
 
 /// <summary>The frame clock, in seconds.</summary>
@@ -28,6 +30,14 @@ public static class Time
         get => Engine.Current.Time.Scale;
         set => Engine.Current.Time.Scale = value;
     }
+
+    /// <summary>Stops game time until the result is disposed, and leaves <see cref="Scale"/> as it is.</summary>
+    public static IDisposable Hold()
+    {
+        var time = Engine.Current.Time;
+        time.Holds++;
+        return Disposable.Create(() => time.Holds--);
+    }
 }
 
 internal sealed class FrameTime(double startedAt)
@@ -36,6 +46,7 @@ internal sealed class FrameTime(double startedAt)
 
     public double StartedAt => startedAt;
     public float Scale { get; set; } = 1;
+    public int Holds { get; set; }
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
     public double Now { get; private set; }
@@ -47,7 +58,7 @@ internal sealed class FrameTime(double startedAt)
     {
         UnscaledDelta = (float)(realtime - startedAt - Unscaled);
         Unscaled = realtime - startedAt;
-        Delta = Math.Min(UnscaledDelta, LONGEST_GAME_STEP) * Scale;
+        Delta = Holds > 0 ? 0 : Math.Min(UnscaledDelta, LONGEST_GAME_STEP) * Scale;
         Now += Delta;
         FrameCount++;
     }

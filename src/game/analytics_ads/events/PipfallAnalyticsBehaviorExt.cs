@@ -52,7 +52,7 @@ public static class PipfallAnalyticsBehaviorExt
     public static void ReportSavedGameLoaded(this IPipfallAnalyticsBehavior behavior) =>
         Guarded(() => behavior.ReportSavedGameLoaded(GameMode, RoundNumber, PlayerScore, OpponentScore));
 
-    private static void Guarded(Action report)
+    internal static void Guarded(Action report)
     {
         try
         {

@@ -47,7 +47,7 @@ public sealed class EventSystem
 
     internal void HandleInput()
     {
-        var touch = Input.Touch;
+        var touch = Engine.Current.Devices.Touch;
         UpdateHover(_dragged is null ? touch?.Position ?? Input.Hover : null);
         if (Input.Wheel.Y != 0 && Input.Hover is { } point)
             HandlerOf<IWheelHandler>(TopmostAt(point))?.OnWheel(Input.Wheel.Y);

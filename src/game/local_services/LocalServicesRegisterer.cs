@@ -1,0 +1,14 @@
+namespace Pipfall.Game.LocalServices;
+
+/// <summary>Registers the stand-ins for ads, attribution, marketing and sign-in, each also as itself.</summary>
+public sealed class LocalServicesRegisterer : ScopeRegisterer
+{
+    public override void RegisterTo(IContainerBuilder builder)
+    {
+        builder.Register<IIronSourceSdk, LocalAds>(Lifetime.Singleton).AsSelf();
+        builder.Register<IAppsFlyerSdk, LocalAttribution>(Lifetime.Singleton).AsSelf();
+        builder.Register<IFirebaseSdk, LocalMarketing>(Lifetime.Singleton).AsSelf();
+        builder.Register<IFacebookSdk, LocalSocialNetwork>(Lifetime.Singleton).AsSelf();
+        builder.Register<IGamesPlatform, LocalGamesPlatform>(Lifetime.Singleton).AsSelf();
+    }
+}
