@@ -141,7 +141,17 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
     }
 
     private void RaiseImpression(string adUnit, string placement) =>
-        Raise(new(AdEvent.Impression, Impression: new ImpressionData { AdNetwork = "local", AdUnit = adUnit, Placement = placement }));
+        Raise(
+            new(
+                AdEvent.Impression,
+                Impression: new ImpressionData
+                {
+                    AdNetwork = "local",
+                    AdUnit = adUnit,
+                    Placement = placement,
+                }
+            )
+        );
 
     private void Raise(AdCallback callback, float delay = 0) => _later.Add(() => _callbacks.OnNext(callback), delay);
 }

@@ -51,7 +51,11 @@ public sealed class LocalAttribution : IAppsFlyerSdk, IDisposable
 
     public void UpdateServerUninstallToken(string token) => Outbox.Current.Append(Service, "uninstall_token_updated");
 
-    public void RecordCrossPromoteImpression(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) =>
+    public void RecordCrossPromoteImpression(
+        string appId,
+        string campaign,
+        IReadOnlyDictionary<string, string> parameters
+    ) =>
         Outbox.Current.Append(
             Service,
             "cross_promotion_impression",

@@ -4,7 +4,9 @@ using Pipfall.Game.Persistence;
 namespace Pipfall.Game.LocalServices;
 
 /// <summary>Stands in for the games service: it signs in a local player, who is alone on the leaderboard.</summary>
-public sealed class LocalGamesPlatform(IPipfallPlayerStateSystem playerState, PopupRoot popupRoot) : IGamesPlatform, IDisposable
+public sealed class LocalGamesPlatform(IPipfallPlayerStateSystem playerState, PopupRoot popupRoot)
+    : IGamesPlatform,
+        IDisposable
 {
     public const string Service = "games";
 

@@ -21,7 +21,10 @@ public static class RootScope
             // Framework
             new ConsoleLoggingServiceRegisterer(),
             new BuildInfoRegisterer { BuildInfo = new ZarnBuildInfo { BundleNumber = 1 } },
-            new AppInfoRegisterer { AppInfo = new AppInfoScriptable { AppName = "Pipfall", BundleID = "pipfall" }.WithLinksFrom(settings) },
+            new AppInfoRegisterer
+            {
+                AppInfo = new AppInfoScriptable { AppName = "Pipfall", BundleID = "pipfall" }.WithLinksFrom(settings),
+            },
             new ScriptableZarnSettingsRegisterer { ZarnSettings = ZarnSettings.From(settings) },
             new DeviceIdentificationRegisterer(),
             new ZarnProfilingRegisterer(),
@@ -40,7 +43,11 @@ public static class RootScope
             new AnalyticsServiceRegisterer(),
             new AnalyticsBehaviourRegisterer(),
             new NativeSocialServiceRegisterer(),
-            new AppsFlyerRegisterer { AppId = settings.AttributionAppId ?? "", DevKey = settings.AttributionDevKey ?? "" },
+            new AppsFlyerRegisterer
+            {
+                AppId = settings.AttributionAppId ?? "",
+                DevKey = settings.AttributionDevKey ?? "",
+            },
             new PipfallAppsFlyerAnalyticsRegisterer(),
             new AdSettingsRegisterer
             {

@@ -113,7 +113,8 @@ public partial class GameHost : TestHost
     {
         var baked = BakedSettings.For(Settings.Current);
         Configure?.Invoke(baked);
-        return RootScope.Build(baked, new InlineRegisterer(Overrides));
+        var skipper = new InlineRegisterer(builder => builder.RegisterEntryPoint<AdSkipper>().WithParameter(this));
+        return RootScope.Build(baked, skipper, new InlineRegisterer(Overrides));
     }
 
     private sealed class InlineRegisterer(Action<IContainerBuilder>? register) : ScopeRegisterer

@@ -50,7 +50,15 @@ public sealed class AdSettingsRegisterer : ScopeRegisterer
 
     public override void RegisterTo(IContainerBuilder builder) =>
         builder.Register<IAdSettings>(
-            _ => new PipfallAdsSettings(DebugCallback, IronSourceAndroidAppKey, IronSourceIosAppKey, IronSourceOtherAppKey, RewardedNotReadyBehaviour, RewardedAdManualLoading, NetworkSimulate),
+            _ => new PipfallAdsSettings(
+                DebugCallback,
+                IronSourceAndroidAppKey,
+                IronSourceIosAppKey,
+                IronSourceOtherAppKey,
+                RewardedNotReadyBehaviour,
+                RewardedAdManualLoading,
+                NetworkSimulate
+            ),
             Lifetime.Singleton
         );
 }

@@ -59,7 +59,11 @@ public sealed partial class IronSourceAds
             map.ToDictionary(pair => pair.Key, pair => Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? "")
         );
         analytics.ReportImpressionData(map);
-        LogCallback(Invariant($"ADS REVENUE double----> revenue value= {impression.Revenue:0.##} life time value= {impression.LifetimeRevenue:0.##}"));
+        LogCallback(
+            Invariant(
+                $"ADS REVENUE double----> revenue value= {impression.Revenue:0.##} life time value= {impression.LifetimeRevenue:0.##}"
+            )
+        );
     }
 
     private void LogCallback(string text)
@@ -92,7 +96,9 @@ public sealed partial class IronSourceAds
             AdEvent.RewardedAvailable => "RewardedVideoAvailabilityChangedEvent, value = True",
             AdEvent.RewardedUnavailable => "RewardedVideoAvailabilityChangedEvent, value = False",
             AdEvent.RewardedOpened => "RewardedVideoAdOpenedEvent",
-            AdEvent.Rewarded => Invariant($"RewardedVideoAdRewardedEvent, amount = {reward?.Amount} name = {reward?.Name}"),
+            AdEvent.Rewarded => Invariant(
+                $"RewardedVideoAdRewardedEvent, amount = {reward?.Amount} name = {reward?.Name}"
+            ),
             AdEvent.RewardedClosed => "RewardedVideoAdClosedEvent",
             AdEvent.RewardedLoadFailed => "RewardedVideoAdShowFailedEvent, code :  " + error,
             AdEvent.RewardedClicked => "RewardedVideoAdClickedEvent, name = " + reward?.Name,

@@ -22,7 +22,8 @@ public sealed partial class IronSourceAds
     }
 
     public bool HasNetworkReachability() =>
-        settings.NetworkSimulate != NetworkSimulationMode.SimulateNoNetworkReachability && Application.IsNetworkReachable;
+        settings.NetworkSimulate != NetworkSimulationMode.SimulateNoNetworkReachability
+        && Application.IsNetworkReachable;
 
     public void SetSpinnerMessage(Label text)
     {
@@ -38,7 +39,11 @@ public sealed partial class IronSourceAds
         return Frames.Until(() => canLoad && sdk.IsRewardedVideoAvailable, cancellation);
     }
 
-    public async Task<AdError?> TryShowRewardedAd(string placementName, Action? rewardAction, CancellationToken cancellation)
+    public async Task<AdError?> TryShowRewardedAd(
+        string placementName,
+        Action? rewardAction,
+        CancellationToken cancellation
+    )
     {
         cancellation.ThrowIfCancellationRequested();
         await MainThread.Switch();
@@ -47,7 +52,10 @@ public sealed partial class IronSourceAds
 
         var show = new RewardedShow(AnalyticsService, placementName, rewardAction);
         using var endSub = sdk.Callbacks.Subscribe(show.ListenForEnd);
-        _rvRewardSub.Disposable = sdk.Callbacks.Where(callback => callback.Event == AdEvent.Rewarded).Take(1).Subscribe(_ => show.Reward());
+        _rvRewardSub.Disposable = sdk
+            .Callbacks.Where(callback => callback.Event == AdEvent.Rewarded)
+            .Take(1)
+            .Subscribe(_ => show.Reward());
         playerState.AllTimeRewardedAdsWatched.Value++;
         show.ReportStart();
         sdk.ShowRewardedVideo(placementName);
@@ -55,7 +63,11 @@ public sealed partial class IronSourceAds
         return show.Error;
     }
 
-    public async Task<(bool Purchased, AdError? Error)> TryPurchaseWithAd(AdRequest adRequest, Action? rewardAction, CancellationToken cancellation)
+    public async Task<(bool Purchased, AdError? Error)> TryPurchaseWithAd(
+        AdRequest adRequest,
+        Action? rewardAction,
+        CancellationToken cancellation
+    )
     {
         cancellation.ThrowIfCancellationRequested();
         var maySkip = adRequest.NoNetworkBehaviour == AdNoNetworkBehaviour.SkipAd;

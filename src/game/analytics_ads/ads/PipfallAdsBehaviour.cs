@@ -11,23 +11,45 @@ public sealed class PipfallAdsBehaviour(IAdSettings adSettings, IPipfallAdsConfi
 {
     private const float StockRewardWaitSeconds = 5;
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseBuyStock(Action? rewardAction, CancellationToken cancellation) =>
-        adsService.TryPurchaseWithAd(ButStockAdRequest(), rewardAction, cancellation);
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseBuyStock(
+        Action? rewardAction,
+        CancellationToken cancellation
+    ) => adsService.TryPurchaseWithAd(ButStockAdRequest(), rewardAction, cancellation);
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(CalendarDay day, float timeOutAfterAdClosed, CancellationToken cancellation) =>
-        adsService.TryPurchaseWithAdAndWaitForReward(DailyChallengeAdRequest(), timeOutAfterAdClosed, cancellation);
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(
+        CalendarDay day,
+        float timeOutAfterAdClosed,
+        CancellationToken cancellation
+    ) => adsService.TryPurchaseWithAdAndWaitForReward(DailyChallengeAdRequest(), timeOutAfterAdClosed, cancellation);
 
-    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(CalendarDay day, Action? rewardAction, CancellationToken cancellation) =>
-        adsService.TryPurchaseWithAd(DailyChallengeAdRequest(), rewardAction, cancellation);
+    public Task<(bool Purchased, AdError? Error)> TryPurchaseDailyChallenge(
+        CalendarDay day,
+        Action? rewardAction,
+        CancellationToken cancellation
+    ) => adsService.TryPurchaseWithAd(DailyChallengeAdRequest(), rewardAction, cancellation);
 
-    public async Task<bool> InvokeAsync(ExtraStockBuyRequestMessage request, CancellationToken cancellation = default) =>
-        await adsService.TryPurchaseWithAdAndWaitForReward(ButStockAdRequest(), StockRewardWaitSeconds, cancellation) is (true, null);
+    public async Task<bool> InvokeAsync(
+        ExtraStockBuyRequestMessage request,
+        CancellationToken cancellation = default
+    ) =>
+        await adsService.TryPurchaseWithAdAndWaitForReward(ButStockAdRequest(), StockRewardWaitSeconds, cancellation)
+            is (true, null);
 
     private AdRequest ButStockAdRequest() =>
-        new("LanternvaleDrawStock", adsConfigs.BuyStockNoNetworkBehaviour, adSettings.RewardedAdNotReadyBehaviour, adsConfigs.BuyStockSkipTimeout);
+        new(
+            "LanternvaleDrawStock",
+            adsConfigs.BuyStockNoNetworkBehaviour,
+            adSettings.RewardedAdNotReadyBehaviour,
+            adsConfigs.BuyStockSkipTimeout
+        );
 
     private AdRequest DailyChallengeAdRequest() =>
-        new("LanternvaleTryAgain", adsConfigs.DailyChallengeNoNetworkBehaviour, adSettings.RewardedAdNotReadyBehaviour, adsConfigs.DailyChallengeSkipTimeout);
+        new(
+            "LanternvaleTryAgain",
+            adsConfigs.DailyChallengeNoNetworkBehaviour,
+            adSettings.RewardedAdNotReadyBehaviour,
+            adsConfigs.DailyChallengeSkipTimeout
+        );
 }
 
 /// <summary>Registers the rewarded flows and the ads wrapper, which starts with the scope.</summary>

@@ -31,14 +31,19 @@ public static class AppsFlyerExt
         };
 
         string? Text(string key) => data.GetParameter<string>(key);
-        DateTime Date(string key) => DateTime.TryParse(Text(key), CultureInfo.InvariantCulture, out var date) ? date : default;
+        DateTime Date(string key) =>
+            DateTime.TryParse(Text(key), CultureInfo.InvariantCulture, out var date) ? date : default;
     }
 
     public static T? GetParameter<T>(this Dictionary<string, object?> data, string key) =>
         data.TryGetParameter<T>(key, out var value) ? value : default;
 
     /// <summary>False also when the key holds a value of another type.</summary>
-    public static bool TryGetParameter<T>(this Dictionary<string, object?> data, string key, [MaybeNullWhen(false)] out T value)
+    public static bool TryGetParameter<T>(
+        this Dictionary<string, object?> data,
+        string key,
+        [MaybeNullWhen(false)] out T value
+    )
     {
         if (data.GetValueOrDefault(key) is T found)
         {

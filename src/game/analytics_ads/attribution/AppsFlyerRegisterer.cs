@@ -10,7 +10,8 @@ public interface IAppsFlyerConfigs
 }
 
 /// <inheritdoc cref="IAppsFlyerConfigs"/>
-public readonly record struct AppsFlyerConfigs(string AppId, string DevKey, bool DebugEnabledInDevBuild) : IAppsFlyerConfigs
+public readonly record struct AppsFlyerConfigs(string AppId, string DevKey, bool DebugEnabledInDevBuild)
+    : IAppsFlyerConfigs
 {
     /// <summary>Leaves the key out, so that logging the record cannot leak it.</summary>
     public override string ToString() => nameof(AppsFlyerConfigs);

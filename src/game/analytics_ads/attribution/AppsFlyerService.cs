@@ -104,7 +104,11 @@ public sealed class AppsFlyerService(
     }
 
     private void LogResponse(string name, AppsFlyerRequestEventArgs args) =>
-        Log(name, FormattableString.Invariant($"status code {args.StatusCode}"), args.StatusCode == StatusOk ? LogLevel.Information : LogLevel.Error);
+        Log(
+            name,
+            FormattableString.Invariant($"status code {args.StatusCode}"),
+            args.StatusCode == StatusOk ? LogLevel.Information : LogLevel.Error
+        );
 
     private void Log(string name, string message, LogLevel level)
     {

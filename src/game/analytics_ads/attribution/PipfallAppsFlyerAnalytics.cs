@@ -1,7 +1,11 @@
 namespace Pipfall.Game.AnalyticsAds;
 
 /// <summary>Records a cross-promotion impression for an installation that came from a campaign.</summary>
-public sealed class PipfallAppsFlyerAnalytics(IObservable<ConversionDataMessage> conversions, IAppsFlyerSdk sdk, IAppInfo appInfo) : IDisposable
+public sealed class PipfallAppsFlyerAnalytics(
+    IObservable<ConversionDataMessage> conversions,
+    IAppsFlyerSdk sdk,
+    IAppInfo appInfo
+) : IDisposable
 {
     private const string Tag = "[PipfallAppsFlyerAnalytics] ";
 
@@ -17,7 +21,9 @@ public sealed class PipfallAppsFlyerAnalytics(IObservable<ConversionDataMessage>
             CvLogger.LogInformation(Tag + "AppsFlyer Campaign is null");
         else if (!campaign.Equals("none", StringComparison.OrdinalIgnoreCase))
         {
-            CvLogger.LogInformation($"{Tag}Recorded cross promotion impression: identifier: {identifier}, Campaign: {campaign}");
+            CvLogger.LogInformation(
+                $"{Tag}Recorded cross promotion impression: identifier: {identifier}, Campaign: {campaign}"
+            );
             sdk.RecordCrossPromoteImpression(identifier, campaign, new Dictionary<string, string>());
         }
     }

@@ -33,7 +33,10 @@ public sealed partial class DataRoot
 
     private void SubscribeMilestones()
     {
-        var (interstitials, rewarded) = (playerState.AllTimeInterstitialAdsWatched, playerState.AllTimeRewardedAdsWatched);
+        var (interstitials, rewarded) = (
+            playerState.AllTimeInterstitialAdsWatched,
+            playerState.AllTimeRewardedAdsWatched
+        );
         Watch(playerState.AllTimeGamesCompleted, "games_completed");
         Watch(playerState.DailyChallengesCompleted, "daily_challenges_completed");
         Watch(playerState.AllTimeRoundsCompleted, "rounds_completed");

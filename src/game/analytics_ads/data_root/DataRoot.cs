@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Persistence;
 using Pipfall.Game.RemoteConfig;
 
@@ -81,6 +82,7 @@ public sealed partial class DataRoot(
     {
         Preferences.Current.SetInt("TermsPrivacyAccepted", 1);
         Preferences.Current.Save();
+        GameCore.Instance?.Pause = false;
     }
 
     public string GetUserID() =>

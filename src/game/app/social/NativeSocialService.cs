@@ -18,7 +18,8 @@ public sealed class NativeSocialService(IGamesPlatform games) : INativeSocialSer
     public IObservable<Unit> OnLeaderboardShow => _onLeaderboardShow;
     public Task AuthenticateResult => _onAuthenticated.Task;
 
-    public Task TryAuthenticate() => games.IsAuthenticated ? Task.CompletedTask : _authenticateResult ??= Authenticate();
+    public Task TryAuthenticate() =>
+        games.IsAuthenticated ? Task.CompletedTask : _authenticateResult ??= Authenticate();
 
     public void ShowLeaderboard()
     {
@@ -45,7 +46,9 @@ public sealed class NativeSocialService(IGamesPlatform games) : INativeSocialSer
         if (!succeeded)
             throw new InvalidOperationException(message);
         if (!games.IsAuthenticated)
-            throw new InvalidOperationException("Local user is still not authenticated after localUser.Authenticate completion callback");
+            throw new InvalidOperationException(
+                "Local user is still not authenticated after localUser.Authenticate completion callback"
+            );
         _onAuthenticated.TrySetResult();
     }
 }

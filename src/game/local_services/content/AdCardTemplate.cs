@@ -27,7 +27,15 @@ public static class AdCardTemplate
             )
             .WithHeader(Artwork());
         var card = Ui.Canvas("Ad", SortingOrder, frame)
-            .Add(new AdCard { Message = message, ContinueButton = proceed, Countdown = countdown, Seconds = countdown is null ? 0 : RewardedSeconds });
+            .Add(
+                new AdCard
+                {
+                    Message = message,
+                    ContinueButton = proceed,
+                    Countdown = countdown,
+                    Seconds = countdown is null ? 0 : RewardedSeconds,
+                }
+            );
 
         // The backdrop closes nothing: a stray click must not cost the reward.
         frame.Close.Named("AdClose").OnClick(card.Close).With(new ClickSoundButton());
@@ -38,9 +46,18 @@ public static class AdCardTemplate
 
     private static Box Artwork()
     {
-        var tiles = Tiles.Select((pips, index) => Ui.Image(TileArt.Tile(pips.Top, pips.Bottom), 68, 136).At((index - Tiles.Length / 2) * 82, 56)).ToArray();
-        var name = Ui.Text(Ui.Key("mainscreen_game_name"), TextStyle.Display, Palette.Ivory).OneLine().AlongBottom(80, 56);
-        var subtitle = Ui.Text(Ui.Key("mainscreen_game_subtitle"), TextStyle.Overline, Palette.Gold).OneLine().AlongBottom(34, 28);
+        var tiles = Tiles
+            .Select(
+                (pips, index) =>
+                    Ui.Image(TileArt.Tile(pips.Top, pips.Bottom), 68, 136).At((index - Tiles.Length / 2) * 82, 56)
+            )
+            .ToArray();
+        var name = Ui.Text(Ui.Key("mainscreen_game_name"), TextStyle.Display, Palette.Ivory)
+            .OneLine()
+            .AlongBottom(80, 56);
+        var subtitle = Ui.Text(Ui.Key("mainscreen_game_subtitle"), TextStyle.Overline, Palette.Gold)
+            .OneLine()
+            .AlongBottom(34, 28);
         return Ui.Box(Palette.DeepTeal, Ui.ButtonRadius)
             .Size(Ui.PopupContentWidth, 380)
             .Holding([.. tiles, name, subtitle, BannerTemplate.Tag().At(Anchor.TopLeft, 14, -14)])

@@ -13,7 +13,11 @@ public static class BannerTemplate
         var strip = Ui.Row(
                 14,
                 Ui.Icon(Icons.Trophy, 32, Palette.Gold),
-                Ui.Text(Ui.Key("mainscreen_daily_challenge"), new TextStyle(20, Bold: true), Palette.Ivory).OneLine().Leading().Grow().Height(32),
+                Ui.Text(Ui.Key("mainscreen_daily_challenge"), new TextStyle(20, Bold: true), Palette.Ivory)
+                    .OneLine()
+                    .Leading()
+                    .Grow()
+                    .Height(32),
                 Tag()
             )
             .Named("Banner")

@@ -13,7 +13,9 @@ public static class LeaderboardTemplate
                 18,
                 Ui.Icon(Icons.Star, 44, Palette.GoldEdge),
                 Ui.Text(Ui.Key("newgamepopup_you"), TextStyle.Heading).OneLine().Leading().Grow(),
-                Ui.Text(wins.ToString(CultureInfo.InvariantCulture), new TextStyle(44, Bold: true), Palette.Teal).Named("Wins").OneLine()
+                Ui.Text(wins.ToString(CultureInfo.InvariantCulture), new TextStyle(44, Bold: true), Palette.Teal)
+                    .Named("Wins")
+                    .OneLine()
             )
             .Pad(Insets.Symmetric(26, 16))
             .Mirrored()

@@ -10,10 +10,18 @@ public sealed class AdsDebugOptions : DebugOptions
     public event Action? OnShowAd;
 
     [Category(Ads)]
-    public bool CanSeeAds { get; set => SetField(ref field, value); }
+    public bool CanSeeAds
+    {
+        get;
+        set => SetField(ref field, value);
+    }
 
     [Category(Ads)]
-    public string TestAdName { get; set => SetField(ref field, value); } = "test_ad";
+    public string TestAdName
+    {
+        get;
+        set => SetField(ref field, value);
+    } = "test_ad";
 
     [Category(Ads)]
     public void ShowAd()
