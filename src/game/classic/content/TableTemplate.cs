@@ -90,7 +90,7 @@ public static class TableTemplate
             TopPartAllFivePtText = points,
             PreviewContainer = previews,
             HighlightColor = (Color.Hex(0xFFEBB0), Color.Hex(0xFFF9E6)),
-            LineColors = (Color.White, Color.White.WithAlpha(0.4f)),
+            LineColors = (Color.White, Color.Hex(0xA8A8A8)),
             BloopOut = AnimationCurve.Eased(Ease.OutBack),
             SmoothOut = AnimationCurve.Eased(Ease.OutCubic),
             SmoothInSmoothOut = AnimationCurve.EaseInOut(),

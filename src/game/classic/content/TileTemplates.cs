@@ -11,6 +11,7 @@ public static class TileTemplates
     // A little under the grid's 2 by 4, which leaves a seam between neighbours.
     private static readonly Vector2 OnTable = new(1.94f, 3.94f);
     private static readonly ThemeDominoColors[] Themes = Enum.GetValues<ThemeDominoColors>();
+    private static readonly Sprite HandCore = ForHand(TileArt.Silhouette, hasShadow: true);
     private static readonly Sprite HandBack = ForHand(TileArt.Back);
     private static readonly Sprite GoldSilhouette = TileArt.Silhouette.Tinted(Color.Hex(0xFFE9B0));
 
@@ -37,7 +38,7 @@ public static class TileTemplates
             [.. Enumerable.Range(0, DominoCore.MostPips + 1).Select(pips => TileArt.Face(pips, theme))]
         )
         {
-            // A light tile darkens as it fades into the tray, and would swallow dark pips that faded with it.
+            // A light tile darkens as it is dimmed, and would swallow dark pips that faded with it.
             DimmedPips = theme == ThemeDominoColors.black ? 0.5f : 0.95f,
         }),
     ];
@@ -75,8 +76,8 @@ public static class TileTemplates
     /// <summary>Turned upright, so that its width runs up the screen.</summary>
     public static HandTile HandTile()
     {
-        var image = Ui.Image(null, 2, 1).Named("HandTile").Rotated(90);
-        return image.Add(new HandTile { Body = image });
+        var core = Ui.Image(HandCore, 2, 1).Named("HandTile").Rotated(90);
+        return core.Add(new HandTile { Core = core, Body = core.Add(new Image()) });
     }
 
     public static Image Face() => Ui.Image(null, 1, 1).Named("Face").Rotated(-90);
@@ -99,8 +100,8 @@ public static class TileTemplates
         );
     }
 
-    /// <summary>Upright art on its side, with a shadow. It sits a little low, so that its top face is centred.</summary>
-    private static Sprite ForHand(Sprite upright) =>
+    /// <summary>Upright art on its side. It sits a little low, so that its top face is centred.</summary>
+    private static Sprite ForHand(Sprite upright, bool hasShadow = false) =>
         Sprite.Painted(
             $"{upright} in hand",
             new Vector2(200, 100),
@@ -108,7 +109,8 @@ public static class TileTemplates
             {
                 canvas.Translate(200, 0);
                 canvas.RotateDegrees(90);
-                TileArt.Shadow.Paint(canvas, SKRect.Create(0, 8, 100, 200));
+                if (hasShadow)
+ TileArt.Shadow.Paint(canvas, SKRect.Create(0, 8, 100, 200));
                 upright.Paint(canvas, SKRect.Create(0, 3, 100, 200));
             },
             ShadowBleed

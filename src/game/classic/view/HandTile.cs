@@ -16,6 +16,7 @@ public sealed class HandTile : UiComponent
     private const float FaceShare = 0.93f;
     private const float FirstFaceShare = 0.47f;
     private const float UnplayableAlpha = 0.5f;
+    private const float CoreDarkness = 0.45f;
 
     private Image[] _faces = [];
     private Image? _line;
@@ -23,6 +24,9 @@ public sealed class HandTile : UiComponent
     private bool _isDimmed;
 
     public required Image Body { get; init; }
+
+    /// <summary>Under the body: it casts the shadow, and darkens a body that is faded.</summary>
+    public required Image Core { get; init; }
 
     public bool IsFaceUp => _line is not null;
 
@@ -46,6 +50,7 @@ public sealed class HandTile : UiComponent
     public void Dress(DominoCore domino, TileSkin skin)
     {
         _skin = skin;
+        Core.Color = Color.Lerp(skin.Side, Color.Black, CoreDarkness);
         Body.Sprite = IsFaceUp ? skin.HandBody : skin.HandBack;
         foreach (var (face, pips) in _faces.Zip(domino.Values))
             face.Sprite = skin.Faces[pips];
