@@ -66,16 +66,14 @@ public sealed class TableTests : IDisposable
     {
         Open(GameModes.AllFives, Position("55", "05 15", "56") with { You = 145 });
         _player.Drag(Id("05"), Id("55"));
-        for (var tries = 0; tries < 20; tries++)
+        _game.StepUntil(() => _game.Player.AllTimeGamesCompleted.Value == 1);
+        _game.Drag(TablePlayer.InHand(Id("15")), TablePlayer.OnTable(Id("55")));
+        for (var second = 0; second < 6; second++)
         {
-            _game.Drag(TablePlayer.InHand(Id("15")), TablePlayer.OnTable(Id("55")));
+            _game.Advance(1);
             Assert.Equal(0, Hint.CanvasGroup.Alpha);
-            if (_game.OpenPopups.Length > 0)
-                _game.Advance(4);
-            if (_game.OpenPopups.Length > 0)
-                break;
         }
-        Assert.Equal((2, 0f), (Table.PlacedDominoes.Count, Hint.CanvasGroup.Alpha));
+        Assert.Equal(2, Table.PlacedDominoes.Count);
         Assert.Equal(("150", false), (Table.YourPointsCount.Text, Table.RoundEnded));
         Assert.Equal(1, _game.Player.AllTimeGamesCompleted.Value);
     }

@@ -39,7 +39,7 @@ public static class TileTemplates
         )
         {
             // A light tile darkens as it is dimmed, and would swallow dark pips that faded with it.
-            DimmedPips = theme == ThemeDominoColors.black ? 0.5f : 0.95f,
+            DimmedPips = theme == ThemeDominoColors.black ? 0.6f : 0.95f,
         }),
     ];
 

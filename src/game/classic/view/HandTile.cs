@@ -16,7 +16,9 @@ public sealed class HandTile : UiComponent
     private const float FaceShare = 0.93f;
     private const float FirstFaceShare = 0.47f;
     private const float UnplayableAlpha = 0.5f;
-    private const float CoreDarkness = 0.45f;
+    private const float DuskShare = 0.65f;
+
+    private static readonly Color Dusk = Color.Hex(0x44423C);
 
     private Image[] _faces = [];
     private Image? _line;
@@ -50,7 +52,7 @@ public sealed class HandTile : UiComponent
     public void Dress(DominoCore domino, TileSkin skin)
     {
         _skin = skin;
-        Core.Color = Color.Lerp(skin.Side, Color.Black, CoreDarkness);
+        Core.Color = Color.Lerp(skin.Side, Dusk, DuskShare);
         Body.Sprite = IsFaceUp ? skin.HandBody : skin.HandBack;
         foreach (var (face, pips) in _faces.Zip(domino.Values))
             face.Sprite = skin.Faces[pips];

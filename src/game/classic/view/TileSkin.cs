@@ -10,5 +10,5 @@ public sealed record TileSkin(
 )
 {
     /// <summary>How opaque the pips of a hand tile stay while it cannot be played.</summary>
-    public float DimmedPips { get; init; } = 0.5f;
+    public required float DimmedPips { get; init; }
 }
