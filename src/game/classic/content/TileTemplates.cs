@@ -110,7 +110,7 @@ public static class TileTemplates
                 canvas.Translate(200, 0);
                 canvas.RotateDegrees(90);
                 if (hasShadow)
- TileArt.Shadow.Paint(canvas, SKRect.Create(0, 8, 100, 200));
+                    TileArt.Shadow.Paint(canvas, SKRect.Create(0, 8, 100, 200));
                 upright.Paint(canvas, SKRect.Create(0, 3, 100, 200));
             },
             ShadowBleed

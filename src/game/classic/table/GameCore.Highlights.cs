@@ -42,7 +42,11 @@ public sealed partial class GameCore
             target == _chain.Placed[0] || DominoCores[target.ID_First_Connected].BottomPos.Y < target.BottomPos.Y;
         var offset = new Vector3(along.X + along.Y, 0, isAbove ? PreviewDistance : -PreviewDistance);
         var pixel = Camera.WorldToScreen(TableTiles[target.ID_DM].Transform.Position + offset);
-        preview.AnchoredPosition = pixel / Canvas.ScaleFactor;
+        preview.AnchoredPosition = Vector2.Clamp(
+            pixel / Canvas.ScaleFactor,
+            preview.Size / 2,
+            Canvas.Size - preview.Size / 2
+        );
         preview.GetInChildren<Label>()?.Text = Digits(sum);
         preview.SceneObject.Active = true;
     }
