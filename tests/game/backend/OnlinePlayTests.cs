@@ -1,5 +1,5 @@
 using Pipfall.DevServer;
-using Pipfall.Game.RemoteConfig;
+using Pipfall.Game.Classic;
 
 namespace Pipfall.Game.Tests.Backend;
 
@@ -49,6 +49,26 @@ public sealed class OnlinePlayTests
         Assert.Single(game.OpenPopups);
     }
 
-    private static (bool ShowsRemoteCaption, int Target) DrawMode(OnlineGame game) =>
-        (game.VisibleTexts.Contains(RemoteCaption), game.Resolve<IPipfallGlobalConfigs>().DrawGamemodePointsToWin);
+    [Fact]
+    public void ARoundCanBePlayedWhileTheServerHangs()
+    {
+        using var game = new OnlineGame();
+        game.Server.Faults[Exchange.Configuration] = new Fault.Stall();
+        game.AsReturningPlayer().LaunchToSplash();
+        game.PumpUntil(() => game.Server.Count(Exchange.Configuration) > 0);
+        game.WaitForScene("Lobby");
+
+        game.OpenTable(GameModes.Block);
+        new TablePlayer(game).PlayRound();
+
+        game.StepUntil(() => game.Player.AllTimeRoundsCompleted.Value == 1);
+    }
+
+    /// <summary>Reads the caption in the lobby, then the target at the table.</summary>
+    private static (bool ShowsRemoteCaption, int? Target) DrawMode(OnlineGame game)
+    {
+        var showsRemoteCaption = game.VisibleTexts.Contains(RemoteCaption);
+        game.OpenTable(GameModes.Draw);
+        return (showsRemoteCaption, GameCore.Instance?.TargetScore);
+    }
 }
