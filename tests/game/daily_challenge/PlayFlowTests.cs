@@ -1,4 +1,3 @@
-using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.Daily;
 using Pipfall.Game.Look;
 using Pipfall.Game.Persistence;
@@ -47,18 +46,22 @@ public sealed class PlayFlowTests : IDisposable
     [Fact]
     public void A_lost_day_is_retried_behind_an_ad_on_the_same_layout_with_a_new_deal()
     {
+        // By default even an ad that is closed early buys the retry.
+        _game.Configure = baked =>
+            baked.AdsConfigsDefaults.DailyChallengeNoNetworkBehaviour = AdNoNetworkBehaviour.WaitForNetwork;
         var puzzle = _game.Enter().PlayDay(Fifth);
         var (level, deal) = (_game.LevelName, Deal(puzzle));
         puzzle.Lose();
         _game.Advance(0.3);
         Assert.Equal(["LosePanel"], Panels());
 
-        _game.RetryAd = Task.FromResult<(bool, AdError?)>((false, null));
+        _game.SkipsAds = false;
         _game.Tap("Try again");
-        _game.Step(3);
+        _game.CloseAd();
+        _game.Advance(6);
         Assert.Equal((1, 1, 0), Counts());
 
-        _game.RetryAd = Task.FromResult<(bool, AdError?)>((true, null));
+        _game.SkipsAds = true;
         _game.TapToLoad("Try again");
         puzzle.WaitForIntro();
         Assert.Equal((level, "level_failed_try_again", 2), (_game.LevelName, _game.StartType, _game.RetryAdsAsked));
@@ -69,6 +72,16 @@ public sealed class PlayFlowTests : IDisposable
         _game.TapToLoad("Main menu");
         Assert.False(_game.CalendarPage.GetDay(5).Completed);
         Assert.Equal((2, 2, 0), Counts());
+        Assert.Equal(
+            [("calendar", "0"), ("level_failed_try_again", "1")],
+            _game
+                .Reported("daily challenge started")
+                .Select(start => (start["start_type"], start["challenge_try_count"]))
+        );
+        Assert.Equal(
+            [("end game", "1"), ("end game", "2")],
+            _game.Reported("daily challenge ended").Select(end => (end["end_type"], end["challenge_try_count"]))
+        );
     }
 
     [Fact]
@@ -93,6 +106,9 @@ public sealed class PlayFlowTests : IDisposable
             _game.Visible<AwardTrophyNode>().Single(node => node.Month == February).TrophyImage.Sprite
         );
         Assert.Equal(1, _game.Player.DailyChallengeMonthsCompleted.Value);
+        Assert.Equal("2024,February", Assert.Single(_game.Reported("trophy won"))["month_year"]);
+        var ends = _game.Reported("daily challenge ended");
+        Assert.Equal(["True", "False"], ends.Select(end => end["is_win_month"]));
     }
 
     [Fact]
@@ -171,23 +187,22 @@ public sealed class PlayFlowTests : IDisposable
 
         Assert.Equal((1, 0, 0), Counts());
         Assert.Empty(_game.OpenPopups);
+        Assert.Empty(_game.Reported("daily challenge ended"));
     }
 
     [Fact]
     public void The_calendar_asks_for_one_ad_at_a_time_and_stays_when_it_fails()
     {
-        var ad = new TaskCompletionSource<(bool, AdError?)>();
-        _game.RetryAd = ad.Task;
         _game.ExpectError("IronSource error: (509) No fill");
+        _game.AllowError("No fill");
         _game.Enter(player => player.AddDailyChallengeDayStart(Today)).Tap("DailyChallengeButton");
+        _game.Ads.ShowError = new AdError(509, "No fill");
 
-        _game.Tap("Try again");
-        _game.Tap("Try again");
-        ad.SetResult((true, new AdError(509, "No fill")));
-        _game.Step(3);
+        var play = _game.Visible<PlayLanternvaleDailyChallenge>().Single();
+        _game.Await(Task.WhenAll(play.TryStartDailyChallenge(), play.TryStartDailyChallenge()));
         Assert.Equal((1, "Lobby"), (_game.RetryAdsAsked, _game.SceneName));
 
-        _game.RetryAd = Task.FromResult<(bool, AdError?)>((true, null));
+        _game.Ads.ShowError = null;
         _game.TapToLoad("Try again");
         Assert.Equal(("calendar", 2), (_game.StartType, _game.Player.GetDailyChallengeTimePlayedDay(Today)));
     }
