@@ -72,6 +72,8 @@ internal sealed partial class DesktopHost(GameWindow window, HostFolders folders
 
     public void Exit(int code) => _exitCode = code;
 
+    public void Abort() => Environment.FailFast("The game was asked to crash.");
+
     private void RunFrame(Engine engine)
     {
         engine.Frame();

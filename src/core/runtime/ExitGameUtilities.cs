@@ -50,7 +50,8 @@ public static class ExitGameUtilities
 
     public static void QuitGame() => Application.Quit();
 
-    private static async Task TearDown()
+    /// <summary>Ends the scene and then the root scope, which the next scene load builds anew.</summary>
+    public static async Task TearDown()
     {
         var leaving = SceneLoader.ActiveScene;
         SceneLoader.CreateScene("Empty");

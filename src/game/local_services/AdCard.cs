@@ -59,7 +59,7 @@ public sealed class AdCard : Component
         Countdown.Value = SecondsWatched / Seconds;
         ContinueButton.Interactable = IsWatched;
         var left = MathF.Ceiling(Seconds - SecondsWatched).ToString(CultureInfo.InvariantCulture);
-        var text = _localization.GetLocalized(IsWatched ? "ad_card_reward_ready" : "ad_card_countdown").Value;
-        Message.Text = text.Replace("{x}", left, StringComparison.Ordinal);
+        var text = _localization.GetLocalized(IsWatched ? "ad_card_reward_ready" : "ad_card_countdown");
+        text.Replace("{x}", left).SetToText(Message);
     }
 }

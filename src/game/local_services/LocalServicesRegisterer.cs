@@ -1,6 +1,6 @@
 namespace Pipfall.Game.LocalServices;
 
-/// <summary>Registers the stand-ins for ads, attribution, marketing and sign-in, each also as itself.</summary>
+/// <summary>Registers the stand-ins for ads, attribution, marketing, sign-in, updates and crash reports.</summary>
 public sealed class LocalServicesRegisterer : ScopeRegisterer
 {
     public override void RegisterTo(IContainerBuilder builder)
@@ -10,5 +10,7 @@ public sealed class LocalServicesRegisterer : ScopeRegisterer
         builder.Register<IFirebaseSdk, LocalMarketing>(Lifetime.Singleton).AsSelf();
         builder.Register<IFacebookSdk, LocalSocialNetwork>(Lifetime.Singleton).AsSelf();
         builder.Register<IGamesPlatform, LocalGamesPlatform>(Lifetime.Singleton).AsSelf();
+        builder.Register<IAppStore, LocalAppStore>(Lifetime.Singleton);
+        builder.RegisterInstance<IEmbraceSdk>(LocalCrashReports.Current);
     }
 }

@@ -14,6 +14,7 @@ public static class LobbyScene
         [
             SceneParts.PopupHost(),
             new NewDailyChallengePopupServiceRegisterer { InfoConfig = DailyChallengeContent.Reminder },
+            new DailyChallengeDebugOptionsRegisterer(),
             new MenuSceneRegisterer { Parent = canvas.Transform, VersionTemplates = [LobbyTemplate.Build] },
         ];
         return new SceneObject("Lobby")

@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.LocalServices;
 
 namespace Pipfall.Game.Scenes;
 
@@ -19,6 +20,20 @@ public static class PipfallGame
                 new("Table", TableScene.Build),
                 new("Puzzle", PuzzleScene.Build),
             ],
-            BeforeFirstScene = ApplicationState.Subscribe,
+            BeforeFirstScene = BeforeFirstScene,
+            AfterFirstScene = AfterFirstScene,
         };
+
+    private static void BeforeFirstScene()
+    {
+        DebugPanel.Initialize();
+        EmbraceInit.StartEmbraceSDK(LocalCrashReports.Current);
+        StartupHooks.BeforeFirstScene();
+    }
+
+    private static void AfterFirstScene()
+    {
+        StartupHooks.AfterFirstScene();
+        EmbraceInit.EndAppStartup(LocalCrashReports.Current);
+    }
 }

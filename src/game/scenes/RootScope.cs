@@ -20,6 +20,7 @@ public static class RootScope
         [
             // Framework
             new ConsoleLoggingServiceRegisterer(),
+            new EmbraceLoggingServiceRegisterer { Sdk = LocalCrashReports.Current },
             new BuildInfoRegisterer { BuildInfo = new ZarnBuildInfo { BundleNumber = 1 } },
             new AppInfoRegisterer
             {
@@ -54,9 +55,10 @@ public static class RootScope
                 IronSourceOtherAppKey = settings.AdsAppKey ?? "",
                 RewardedNotReadyBehaviour = AdNotReadyBehaviour.WaitForAdWithSpinner,
             },
-            new AdsDebugOptionsRegisterer(),
             new AdsRegisterer(),
             new DataRootRegisterer(),
+            new TournamentManagerRegisterer { TournamentEventName = Leaderboards.AllTimeWinsTitle },
+            new AppUpdateRegisterer(),
             new BackendSystemRegisterer(),
             new PipfallZarnRegisterer(),
             // What every scene shares
@@ -76,6 +78,13 @@ public static class RootScope
                 Lifetime = Lifetime.Singleton,
                 KeepAcrossScenes = true,
             },
+            // The debug panel's pages
+            new PipfallDebugOptionsRegisterer(),
+            new AdsDebugOptionsRegisterer(),
+            new UtilitiesDebugOptionsRegisterer(),
+            new EmbraceDebugOptionsRegisterer(),
+            new PlayTimeInfoRegisterer { Category = "Play Time" },
+            new EmbraceDebugInfoRegisterer { Category = "Crash Reports" },
             .. overrides,
         ];
         return new SceneObject("Root") { new LifetimeScopeWithRegisters { ScopeRegisters = registerers } };

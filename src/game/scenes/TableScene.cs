@@ -13,6 +13,7 @@ public static class TableScene
         [
             SceneParts.PopupHost(),
             new DominoesGameHandlerRegisterer(),
+            new ReviewDebugOptionsRegisterer(),
             new InfoPanelRegisterer { InfoPanel = infoPanel },
         ];
         return new SceneObject("Table")

@@ -6,6 +6,9 @@ namespace Pipfall.Platform;
 /// <summary>Runs the real game without devices: a stepped clock, injected input, its own folders, pictures on demand.</summary>
 public partial class HeadlessHost : IHost, IDisposable
 {
+    /// <summary>What a shell reports for a process that aborted.</summary>
+    public const int AbortExitCode = 134;
+
     /// <summary>The longest that real work (files, sockets) is waited for before it counts as hung.</summary>
     private static readonly TimeSpan RealWorkLimit = TimeSpan.FromSeconds(60);
 
@@ -166,6 +169,8 @@ public partial class HeadlessHost : IHost, IDisposable
     void IHost.OpenUrl(Uri address) => OpenedUrls.Add(address);
 
     void IHost.Exit(int code) => ExitCode = code;
+
+    void IHost.Abort() => ExitCode = AbortExitCode;
 
     void IHost.Write(ConsoleLine line)
     {

@@ -22,6 +22,9 @@ public interface IHost
 
     /// <summary>Ends the process.</summary>
     void Exit(int code);
+
+    /// <summary>Ends the process as a crash does.</summary>
+    void Abort();
 }
 
 public sealed record HostFolders(string Data, string Cache, string Config);

@@ -68,6 +68,9 @@ public static class Application
     /// <summary>Ends the process now, once pending writes are done.</summary>
     public static void Exit(int code) => Engine.Current.Exit(code);
 
+    /// <summary>Crashes on purpose; nothing more is saved.</summary>
+    public static void Abort() => Engine.Current.Abort();
+
     /// <summary>Opens an http, https or mailto address; anything else could start a program, and is refused.</summary>
     public static void OpenUrl(string url)
     {

@@ -152,6 +152,12 @@ public sealed class Engine : IDisposable
         Host.Exit(code);
     }
 
+    internal void Abort()
+    {
+        HasExited = IsQuitting = true;
+        Host.Abort();
+    }
+
     private void MarkExited()
     {
         EngineConsole.Raise(Events.Exiting);

@@ -27,7 +27,7 @@ public sealed partial class IronSourceAds
 
     public void SetSpinnerMessage(Label text)
     {
-        text.Text = localization.GetLocalized("ad_loading_message").Value;
+        localization.GetLocalized("ad_loading_message").SetToText(text);
         text.Color = Color.White;
     }
 

@@ -16,6 +16,7 @@ public static class PipfallPopups
             LanguagePopup = LanguagePopupTemplate.Build,
             ExitPopup = InformationTemplates.Exit,
             SaveProgressSuccessPopup = InformationTemplates.ProgressSaved,
+            TournamentPopup = TournamentTemplates.Popup,
             GeneralInfoPopup = InformationTemplates.GeneralInfo,
 
             // Daily challenge

@@ -19,3 +19,19 @@ public abstract class DebugOptions : INotifyPropertyChanged
         OnPropertyChanged(propertyName);
     }
 }
+
+/// <summary>Places a control within its category; lower comes first, and the default is 0.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Method)]
+public sealed class SortAttribute(int order) : Attribute
+{
+    public int Order => order;
+}
+
+/// <summary>The values that a number's control offers.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class NumberRangeAttribute(double min, double max, double increment = 1) : Attribute
+{
+    public double Min => min;
+    public double Max => max;
+    public double Increment => increment;
+}

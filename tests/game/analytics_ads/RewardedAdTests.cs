@@ -1,0 +1,184 @@
+using Pipfall.Game.AnalyticsAds;
+using Pipfall.Game.Daily;
+using Pipfall.Game.Puzzle;
+using Pipfall.Game.RemoteConfig;
+
+namespace Pipfall.Game.Tests.AnalyticsAds;
+
+public sealed class RewardedAdTests : IDisposable
+{
+    private const string Completed = "rv_started, rv_ended completed, purchased_with_rv";
+    private const string Broken = "The video is broken";
+
+    private readonly GameHost _game = new GameHost { SkipsAds = false }.Launch();
+    private readonly CancellationTokenSource _caller = new();
+
+    public enum Outcome
+    {
+        Watched,
+        ClosedEarly,
+        RewardedLate,
+        RewardedTooLate,
+        Failed,
+        Offline,
+        NoAds,
+        LeftOpen,
+    }
+
+    private string Events =>
+        string.Join(
+            ", ",
+            _game.Reported()
+                .Where(sent => sent.Name.Contains("rv", StringComparison.Ordinal))
+                .Select(sent => sent.Properties.TryGetProperty("reason", out var reason) ? $"{sent.Name} {reason}" : sent.Name)
+        );
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Outcome.Watched, true, Completed)]
+    [InlineData(Outcome.Offline, true, Completed)]
+    [InlineData(Outcome.LeftOpen, true, Completed)]
+    [InlineData(Outcome.RewardedLate, true, Completed)]
+    [InlineData(Outcome.RewardedTooLate, false, Completed)]
+    [InlineData(Outcome.ClosedEarly, false, "rv_started")]
+    [InlineData(Outcome.Failed, false, "rv_started, rv_ended error, purchase_with_rv_failed ad failed to play")]
+    [InlineData(Outcome.NoAds, false, "purchase_with_rv_failed cancelled")]
+    public void Stock_is_sold_only_for_a_reward_that_comes_in_time(Outcome outcome, bool sold, string events)
+    {
+        var purchase = Play(outcome, BuyStock);
+        if (outcome == Outcome.NoAds)
+            _game.Tap("CloseSpinner");
+
+        Assert.Equal(sold, _game.Await(purchase, limitSeconds: 6));
+        _game.Advance(3);
+        Assert.Equal(events, Events);
+        Assert.True(_game.CanTap("DrawButton"));
+    }
+
+    [Theory]
+    [InlineData(Outcome.Watched, true, Completed)]
+    [InlineData(Outcome.ClosedEarly, true, "rv_started, purchased_with_rv")]
+    [InlineData(Outcome.RewardedLate, true, "rv_started, purchased_with_rv, rv_ended completed")]
+    [InlineData(Outcome.LeftOpen, true, "rv_started, purchased_with_rv, rv_ended completed")]
+    [InlineData(Outcome.Offline, true, "purchase_with_rv_failed no network")]
+    [InlineData(Outcome.NoAds, true, "")]
+    [InlineData(Outcome.Failed, false, "rv_started, rv_ended error, purchased_with_rv, purchase_with_rv_failed ad failed to play")]
+    public void A_retry_is_granted_unless_its_ad_fails(Outcome outcome, bool granted, string events)
+    {
+        var purchase = Play(outcome, () => _game.Resolve<IPipfallAdsBehaviour>().TryPurchaseDailyChallenge(CalendarDay.Now, 5, default));
+
+        Assert.Equal((granted, granted ? null : new AdError(520, Broken)), _game.Await(purchase, limitSeconds: 6));
+        _game.Advance(4);
+        Assert.Equal(events, Events);
+        Assert.True(_game.CanTap("DrawButton"));
+    }
+
+    [Theory]
+    [InlineData(AdNotReadyBehaviour.SkipAd, false, "purchase_with_rv_failed ad not ready")]
+    [InlineData(AdNotReadyBehaviour.SilentlyWaitForAd, false, Completed)]
+    [InlineData(AdNotReadyBehaviour.WaitForAdWithSpinner, true, Completed)]
+    public void An_ad_that_is_slow_to_load_is_skipped_or_waited_for(AdNotReadyBehaviour behaviour, bool spinner, string events)
+    {
+        var rewards = 0;
+        _game.Ads.HasAds = false;
+        var request = new AdRequest("shop", AdNoNetworkBehaviour.WaitForNetwork, behaviour, 5);
+        var purchase = _game.Resolve<IAdsService>().TryPurchaseWithAd(request, () => rewards++, default);
+        _game.Advance(8);
+        Assert.Equal(spinner, _game.Shows("Loading the ad…"));
+
+        (_game.Ads.HasAds, _game.SkipsAds) = (true, true);
+
+        Assert.Equal((true, null), _game.Await(purchase));
+        Assert.Equal((1, events), (rewards, Events));
+        Assert.False(_game.Shows("SpinnerView"));
+    }
+
+    [Fact]
+    public void A_late_reward_of_one_show_and_the_reward_of_the_next_pay_once_together()
+    {
+        var (ads, first, second) = (_game.Resolve<IAdsService>(), 0, 0);
+        _game.Ads.RewardDelay = 2;
+        var show = ads.TryShowRewardedAd("first", () => first++, default);
+        _game.WatchAd();
+        _game.Await(show);
+
+        _ = ads.TryShowRewardedAd("second", () => second++, default);
+        _game.WatchAd();
+        _game.Advance(3);
+
+        Assert.Equal((0, 1), (first, second));
+        Assert.Equal(2, _game.Player.AllTimeRewardedAdsWatched.Value);
+    }
+
+    [Fact]
+    public void A_direct_show_without_an_ad_counts_nothing()
+    {
+        _game.Ads.HasAds = false;
+        _game.ExpectError("IronSource error: (1023) Show RV called when there are no available ads to show");
+
+        _game.Await(_game.Resolve<IAdsService>().TryShowRewardedAd("shop", null, default)).Log();
+
+        Assert.Equal((0, ""), (_game.Player.AllTimeRewardedAdsWatched.Value, Events));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_caller_that_goes_away_gets_nothing_and_leaves_no_cover_behind(bool hasAds)
+    {
+        _game.Ads.HasAds = hasAds;
+        var purchase = BuyStock();
+        _game.Advance(1);
+
+        _caller.Cancel();
+
+        Assert.Equal((hasAds, false), _game.Await(purchase.SuppressCancellation()));
+        if (hasAds)
+            _game.CloseAd();
+        Assert.True(_game.CanTap("DrawButton"));
+    }
+
+    [Fact]
+    public void The_countdown_takes_three_seconds_on_screen_and_stray_clicks_do_not_end_it()
+    {
+        BuyStock();
+        _game.Minimise(60);
+        _game.Advance(1);
+        _game.Tap(new Vector2(10, 10));
+        Assert.True(_game.Shows("Reward in 2…"));
+        _game.Advance(1.5);
+        Assert.False(_game.CanTap("AdContinue"));
+
+        _game.Advance(0.3);
+
+        Assert.True(_game.Shows("Your reward is ready!") && _game.CanTap("AdContinue"));
+    }
+
+    private Task<bool> BuyStock() =>
+        _game.Resolve<IAsyncRequestHandler<ExtraStockBuyRequestMessage, bool>>().InvokeAsync(default, _caller.Token);
+
+    private Task<T> Play<T>(Outcome outcome, Func<Task<T>> buy)
+    {
+        _game.IsNetworkReachable = outcome != Outcome.Offline;
+        _game.Ads.HasAds = outcome != Outcome.NoAds;
+        _game.Ads.RewardDelay = outcome switch { Outcome.RewardedLate => 3, Outcome.RewardedTooLate => 7, _ => null };
+        if (outcome == Outcome.Failed)
+        {
+            _game.Ads.ShowError = new AdError(520, Broken);
+            _game.ExpectError(Broken);
+        }
+
+        var purchase = buy();
+        if (outcome == Outcome.LeftOpen)
+        {
+            _game.Stall(36);
+            _game.Step(2);
+        }
+        if (outcome == Outcome.ClosedEarly)
+            _game.CloseAd();
+        else if (_game.Ads.Card is not null)
+            _game.WatchAd();
+        return purchase;
+    }
+}

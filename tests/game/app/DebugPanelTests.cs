@@ -1,0 +1,242 @@
+using Pipfall.Game.App;
+using Pipfall.Game.Classic;
+using Pipfall.Game.Daily;
+using Pipfall.Game.Persistence;
+
+namespace Pipfall.Game.Tests.App;
+
+public sealed class DebugPanelTests : IDisposable
+{
+    private readonly GameHost _game = new GameHost { Installation = new() { DebugPanel = true }, SkipsAds = false }.AsReturningPlayer().Launch();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void F12_opens_it_only_when_the_settings_ask_for_it()
+    {
+        Open();
+        Assert.Empty(_game.TextFaults);
+        _game.Screenshot("/tmp/ads/s/debug1.png"); //SHOT
+        _game.PressBack();
+        Assert.False(_game.Shows("DebugPanel") || _game.Shows("ExitPopup"));
+
+        _game.Installation = new();
+        _game.Launch().Press(KeyCode.F12);
+
+        Assert.False(_game.Shows("DebugPanel"));
+    }
+
+    [Fact]
+    public void The_system_page_reads_its_values_afresh_and_lists_each_once()
+    {
+        var readings = new List<string>();
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Open();
+            _game.Tap("SystemTab");
+            _game.Advance(1);
+            _game.Screenshot("/tmp/ads/s/debug2.png"); //SHOT
+            readings.Add(_game.VisibleTexts.SkipWhile(text => text != "Session Time").ElementAt(1));
+            Assert.Single(_game.VisibleTexts, "1.0.0-local");
+            _game.Press(KeyCode.F12);
+        }
+
+        Assert.True(string.CompareOrdinal(readings[0], readings[1]) < 0);
+    }
+
+    [Fact]
+    public void The_test_ad_takes_its_name_from_the_clipboard()
+    {
+        _game.Clipboard = "my_ad";
+
+        Use("Paste");
+        Use("CanSeeAds", "Switch");
+        Use("ShowAd");
+        _game.CloseAd();
+
+        Assert.Equal("my_ad", _game.Reported("interstitial started").Single()["placement"]);
+        Assert.True(_game.Resolve<AdsDebugOptions>().CanSeeAds);
+    }
+
+    [Fact]
+    public void The_calendar_options_rewrite_the_chosen_month_and_today()
+    {
+        var (player, today, february) = (_game.Player, CalendarDay.Now, new CalendarMonth(2024, MonthInYear.February));
+        player.AddDailyChallengeDayStart(today);
+        player.MarkDayWon(today);
+        Use("ResetTodayWin");
+        Use("ResetTodayTries");
+        Assert.Equal((false, 0), (player.GetDailyChallengeWonDay(today), player.GetDailyChallengeTimePlayedDay(today)));
+
+        Use("Month", "Down");
+        Use("Month", "Down");
+        Use("Month", "Up");
+        Assert.True(_game.Shows("February 2024"));
+        foreach (var (option, wins) in ((string, int)[])[("WinMonth", 29), ("ResetMonth", 0), ("WinMonthExceptLast", 28), ("ResetCalendar", 0)])
+        {
+            Use(option);
+            Assert.Equal(wins, player.GetDailyChallengeWinsForMonth(february));
+        }
+        Assert.Equal(28, player.DailyChallengeWins.Value);
+    }
+
+    [Fact]
+    public void The_reminder_can_be_allowed_again()
+    {
+        _game.Configure = baked => (baked.GlobalConfigsDefaults.NewDailyChallengePopupEnabled, baked.GlobalConfigsDefaults.NewDailyPopupOncePerDay) = (true, false);
+        var reminder = _game.Launch().Resolve<INewDailyChallengePopupService>();
+        reminder.TryShow();
+        _game.Popups.OpenPopups.Single().ClosePopup();
+        _game.Step();
+        Assert.False(reminder.CanShow());
+
+        Use("ResetDailyChallengePopup");
+
+        Assert.True(reminder.CanShow());
+    }
+
+    [Fact]
+    public void The_game_options_steer_the_table_and_do_nothing_without_one()
+    {
+        foreach (var option in (string[])["EndRound", "AddCardToTopPlayer", "ShowTestInfo"])
+            Use(option);
+        Use("MaxRoundNumber", "Up");
+        Use("MaxRoundNumber", "Up");
+        Use("ApplyNewRulesAndRestart");
+        _game.WaitForScene("Table");
+        new TablePlayer(_game).WaitForMove();
+        var table = GameCore.Instance!;
+        var before = (table.Hands[0].Count, table.Hands[1].Count);
+        Assert.False(_game.Shows("WinMonth"));
+
+        Use("TopPlayerScore", "Up");
+        Use("BottomPlayerScore", "Up");
+        Use("BottomPlayerScore", "Up");
+        Use("AddCardToTopPlayer");
+        Use("AddCardToBottomPlayer");
+        Use("AddCardToBottomPlayer");
+        Use("ShowTestInfo");
+        _game.StepUntil(() => _game.Shows("Test Info"));
+        _game.Advance(1);
+        _game.Screenshot("/tmp/ads/s/debug3.png"); //SHOT
+        Assert.Equal(("2", "1"), (table.YourPointsCount.Text, table.YourOpponentCount.Text));
+        Assert.Equal((before.Item1 + 2, before.Item2 + 1), (table.Hands[0].Count, table.Hands[1].Count));
+
+        Use("EndRound");
+
+        Assert.True(table.GameEnded);
+    }
+
+    [Fact]
+    public void The_review_options_bring_up_the_rating_dialog()
+    {
+        _game.OpenTable(GameModes.Draw);
+        Use("Show Review");
+        _game.Tap("CloseDebugPanel");
+        _game.Tap("NotNow");
+
+        Use("Review After Next Round");
+        Use("EndRound");
+        _game.Tap("CloseDebugPanel");
+        //ROUND
+    }
+
+    [Fact]
+    public void The_time_scale_moves_in_quarters_and_stops_at_zero()
+    {
+        Use("TimeScale", "Up");
+        Assert.Equal((1.25f, true), (Time.Scale, _game.Shows("1.25")));
+
+        for (var press = 0; press < 6; press++)
+            Use("TimeScale", "Down");
+
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
+    public void The_log_options_write_to_the_console_which_can_be_shared()
+    {
+        _game.AllowError("Test E");
+        Use("Share Last Error");
+        Assert.Empty(_game.Clipboard);
+        foreach (var option in (string[])["Log Error", "Log Exception", "Throw Exception", "Log Warning", "Log Information", "Log Debug"])
+            Use(option);
+        Assert.Equal(3, _game.Errors.Count);
+
+        Use("Share Last Error");
+        Assert.Matches("Test Exception\n.*ThrowException", _game.Clipboard);
+        Use("Share Logs");
+        Assert.StartsWith("Test Debug\n\t\nTest Information\n\t\nTest Warning\n", _game.Clipboard, StringComparison.Ordinal);
+        _game.Tap("ConsoleTab");
+        _game.Step();
+        _game.Screenshot("/tmp/ads/s/debug4.png"); //SHOT
+        Assert.True(_game.Shows("Error: Test Error"));
+    }
+
+    [Fact]
+    public void The_share_options_copy_the_device_the_player_and_a_screenshot()
+    {
+        Use("Share Device Info");
+        Assert.Contains("\"FullVersion\":\"1.0.0.1\"", _game.Clipboard, StringComparison.Ordinal);
+        Use("Share Player Info");
+        Assert.Contains(_game.Player.UserID.Value, _game.Clipboard, StringComparison.Ordinal);
+
+        Use("Share Screenshot");
+
+        Assert.True(File.Exists(_game.Clipboard.Split('\n')[^1]));
+        Assert.False(_game.Shows("DebugPanel"));
+    }
+
+    [Fact]
+    public void Clear_cache_starts_a_new_player_and_no_late_save_brings_the_old_one_back()
+    {
+        var oldId = _game.Player.UserID.Value;
+        _game.OpenTable(GameModes.Draw);
+        new TablePlayer(_game).WaitForMove();
+        GameCore.Instance!.SaveGame();
+        _game.Player.AllTimeWins.Value = 27;
+        _game.Player.Flush();
+
+        Use("Clear Cache");
+        _game.WaitForScene("Lobby");
+
+        Assert.True(_game.Resolve<ISessionInfo>().FirstSession);
+        Open();
+        Assert.Single(DebugPanel.Current!.SystemInfo, info => info.Entry.Title == "Session Time");
+        _game.FrameLength = 0.1;
+        _game.Advance(31);
+        _game.Kill();
+        _game.Launch();
+        Assert.NotEqual(oldId, _game.Player.UserID.Value);
+        Assert.Equal((0, false), (_game.Player.AllTimeWins.Value, Preferences.Current.HasKey("savedgame_0")));
+    }
+
+    [Theory]
+    [InlineData("ForceCrash")]
+    [InlineData("Crash")]
+    public void The_crash_options_abort(string option)
+    {
+        Use(option);
+
+        Assert.Equal(HeadlessHost.AbortExitCode, _game.ExitCode);
+    }
+
+    private void Open()
+    {
+        if (!_game.Shows("DebugPanel"))
+            _game.Press(KeyCode.F12);
+    }
+
+    /// <summary>Scrolls to an option and taps it, or a part of its control.</summary>
+    private void Use(string option, string? part = null)
+    {
+        Open();
+        var page = _game.Visible<ScrollView>().Last();
+        var control = Named(page, option);
+        page.CenterOn(control);
+        _game.Tap(part is null ? control : Named(control, part));
+
+        static RectTransform Named(ISceneNode parent, string name) =>
+            parent.GetAllInChildren<RectTransform>().First(rect => rect.SceneObject.Name == name);
+    }
+}

@@ -1,0 +1,122 @@
+using Pipfall.Game.AnalyticsAds;
+using Pipfall.Game.App;
+using Pipfall.Game.LocalServices;
+
+namespace Pipfall.Game.Tests.App;
+
+public sealed class OutsideServiceTests
+{
+    [Theory]
+    [InlineData(0, new[] { AppUpdateType.Flexible, AppUpdateType.Immediate }, "flexible_update_started update_completed")]
+    [InlineData(3, new[] { AppUpdateType.Flexible, AppUpdateType.Immediate }, "immediate_update_started update_completed")]
+    [InlineData(3, new[] { AppUpdateType.Flexible }, "")]
+    [InlineData(0, new AppUpdateType[0], "")]
+    public void The_priority_chooses_the_kind_of_update_with_no_fallback(int priority, AppUpdateType[] allowed, string steps)
+    {
+        var update = new StoreUpdateInfo { AvailableVersionCode = 9, UpdatePriority = priority, ClientVersionStalenessDays = 3, AllowedTypes = allowed };
+        using var game = LaunchedWith(new LocalAppStore { Update = update });
+
+        Assert.Equal(steps, string.Join(' ', game.SentTo("store").Names()));
+        Assert.Contains(game.ConsoleLines, line => line.Text == $"[Auto Updater] Current Version: 1, Update Version: 9, Priority: {priority}, Staleness days: 3.00:00:00");
+    }
+
+    [Theory]
+    [InlineData(true, "ErrorApiNotAvailable", 2)]
+    [InlineData(false, "No store", 1)]
+    public void A_store_that_fails_is_logged_and_the_game_goes_on(bool hasManager, string error, int times)
+    {
+        using var game = LaunchedWith(hasManager ? new LocalAppStore { Update = null } : new MissingStore());
+        game.ExpectError(error);
+
+        Assert.Equal((times, "Lobby"), (game.Errors.Count, game.SceneName));
+    }
+
+    [Fact]
+    public void The_leaderboard_button_signs_in_once_and_shows_the_real_wins()
+    {
+        using var game = new GameHost().AsReturningPlayer(prepare: player => player.AllTimeWins.Value = 27).Launch();
+        DataRoot.SendReportLeaderboard(26);
+        var otherCaller = game.Resolve<INativeSocialService>().TryAuthenticate();
+
+        game.Resolve<MenuScene>().GetInChildren<ShowLeaderboard>()!.StartShowLeaderboard();
+        game.Await(otherCaller);
+        game.Advance(0.4);
+        DataRoot.SendReportLeaderboard(27);
+
+        Assert.Equal("27", game.FindOnScreen("Wins").Get<Label>()!.Text);
+        Assert.Equal("Player", game.Player.PlayerName.Value);
+        Assert.Equal(["sign_in_requested", "score_reported"], game.SentTo("games").Names());
+        game.PressBack();
+        Assert.False(game.Shows("LeaderboardPopup") || game.Shows("ExitPopup"));
+    }
+
+    [Fact]
+    public void A_refused_sign_in_opens_nothing_keeps_the_name_and_is_not_repeated()
+    {
+        using var game = new GameHost().AsReturningPlayer(prepare: player => player.PlayerName.Value = "Ada").Launch();
+        game.Resolve<LocalGamesPlatform>().SignInError = "Refused";
+        game.ExpectError("Refused");
+
+        game.Tap("LeaderboardButton");
+        game.Tap("LeaderboardButton");
+        game.Advance(0.4);
+
+        Assert.Equal((false, "Ada", 2), (game.Shows("LeaderboardPopup"), game.Player.PlayerName.Value, game.Errors.Count));
+        Assert.Single(game.SentTo("games"));
+    }
+
+    [Fact]
+    public void The_tournament_list_has_medals_for_three_places_and_marks_the_player()
+    {
+        using var game = new GameHost().AsReturningPlayer(prepare: player => (player.PlayerName.Value, player.AllTimeWins.Value) = ("Ada", 27)).Launch();
+        game.Resolve<ITournamentManager>().TournamentList.AddRange([new("", 2, "Bo", 20), new("", 3, "Cy", 9), new("", 4, "Ada", 5)]);
+
+        game.Popups.OpenPopup(game.Popups.TournamentPopup);
+        game.Advance(3.2);
+
+        var rows = game.Visible<TournamentNode>().ToList();
+        Assert.Equal([true, true, false, true], rows.Select(row => row.Medal.IsRunning && !row.TourRank.IsRunning));
+        Assert.Equal([false, false, true, false], rows.Select(row => row.MyPositionBg.IsRunning));
+        Assert.Equal(("27", rows[3].MedalSprites[1]), (rows[3].TourStarsNumberText.Text, rows[3].Medal.Sprite));
+        Assert.Contains(rows[3].UserName.Text, EnglishNickNames.listnick);
+        Assert.Empty(game.TextFaults);
+        game.Screenshot("/tmp/ads/s/tournament.png"); //SHOT
+    }
+
+    [Fact]
+    public void The_tournament_list_stops_asking_once_it_is_closed()
+    {
+        using var game = GameHost.InLobby();
+        game.Resolve<LocalGamesPlatform>().SignInError = "Refused";
+        game.Popups.OpenPopup(game.Popups.TournamentPopup);
+        game.Advance(4);
+
+        game.PressBack();
+        game.Advance(10);
+
+        Assert.Equal(2, game.SentTo("games").Count);
+    }
+
+    [Fact]
+    public void The_crash_service_hears_the_start_up_and_every_warning_error_and_exception()
+    {
+        using var game = new GameHost().Launch();
+        game.AllowError("Test");
+
+        foreach (var level in Enum.GetValues<LogLevel>())
+            CvLogger.Log($"Test {level}", level);
+        CvLogger.LogException(new IOException("Test failure"));
+
+        var sent = game.SentTo("crash_reports");
+        Assert.Equal(["session_started", "startup_ended"], sent[..2].Names());
+        Assert.Equal(["Test Error", "Test Warning", "Test failure"], sent[^3..].Select(line => line["message"]));
+        Assert.Equal(["Error", "Warning"], sent[^3..^1].Select(line => line["severity"]));
+    }
+
+    private static GameHost LaunchedWith(IAppStore store) => new GameHost { Overrides = builder => builder.RegisterInstance(store) }.Launch();
+
+    private sealed class MissingStore : IAppStore
+    {
+        public IAppUpdateManager CreateUpdateManager() => throw new PlatformNotSupportedException("No store");
+    }
+}
