@@ -37,10 +37,13 @@ public sealed class BubblingInputTerminal : BubblingInputHandler
 {
     public ButtonState TriggerState { get; init; }
 
+
+    /// <summary>Higher hears the key first, however early it was enabled.</summary>
+    public int Priority { get; init; }
     public required Action OnTrigger { get; init; }
 
     protected override IDisposable Subscribe(IBubblingObservable<ButtonState> observable) =>
-        observable.SubscribeAlwaysConsume(OnInputChange);
+        observable.SubscribeAlwaysConsume(OnInputChange, Priority);
 
     private void OnInputChange(ButtonState state)
     {

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.LocalServices;
 

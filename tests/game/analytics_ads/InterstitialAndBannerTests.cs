@@ -2,6 +2,7 @@ using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.App;
 using Pipfall.Game.Classic;
 using Pipfall.Game.Persistence;
+using Pipfall.Game.RemoteConfig;
 
 namespace Pipfall.Game.Tests.AnalyticsAds;
 
@@ -57,9 +58,9 @@ public sealed class InterstitialAndBannerTests
     [InlineData(GameModes.DailyChallenge, 0, null)]
     public void A_game_start_offers_its_own_placement(int mode, int gamesStarted, string? placement)
     {
-        using var game = GameHost.InLobby(configure: baked =>
-            baked.InterstitialProbabilitiesDefaults = new() { StartGame = gamesStarted, StartSession = 1 - gamesStarted }
-        );
+        using var game = GameHost.InLobby();
+        var document = $$"""{"InterstitialVideos":[{"Placement":"{{placement ?? "start session"}}","Probability":1}]}""";
+        game.Await(game.Resolve<IConfigSystem>().UseConfiguration(new ConfigData("test", document, ConfigSource.Live, null)));
         game.Stall(200);
         game.Resolve<IPipfallSessionInfo>().GameCount = gamesStarted;
 

@@ -10,7 +10,7 @@ public sealed class RewardedAdTests : IDisposable
     private const string Completed = "rv_started, rv_ended completed, purchased_with_rv";
     private const string Broken = "The video is broken";
 
-    private readonly GameHost _game = new GameHost { SkipsAds = false }.Launch();
+    private readonly GameHost _game = new GameHost { SkipsAds = false }.AsReturningPlayer().Launch();
     private readonly CancellationTokenSource _caller = new();
 
     public enum Outcome

@@ -16,7 +16,6 @@ public sealed class DebugPanelTests : IDisposable
     {
         Open();
         Assert.Empty(_game.TextFaults);
-        _game.Screenshot("/tmp/ads/s/debug1.png"); //SHOT
         _game.PressBack();
         Assert.False(_game.Shows("DebugPanel") || _game.Shows("ExitPopup"));
 
@@ -35,7 +34,6 @@ public sealed class DebugPanelTests : IDisposable
             Open();
             _game.Tap("SystemTab");
             _game.Advance(1);
-            _game.Screenshot("/tmp/ads/s/debug2.png"); //SHOT
             readings.Add(_game.VisibleTexts.SkipWhile(text => text != "Session Time").ElementAt(1));
             Assert.Single(_game.VisibleTexts, "1.0.0-local");
             _game.Press(KeyCode.F12);
@@ -106,7 +104,7 @@ public sealed class DebugPanelTests : IDisposable
         _game.WaitForScene("Table");
         new TablePlayer(_game).WaitForMove();
         var table = GameCore.Instance!;
-        var before = (table.Hands[0].Count, table.Hands[1].Count);
+        var before = (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count);
         Assert.False(_game.Shows("WinMonth"));
 
         Use("TopPlayerScore", "Up");
@@ -118,9 +116,8 @@ public sealed class DebugPanelTests : IDisposable
         Use("ShowTestInfo");
         _game.StepUntil(() => _game.Shows("Test Info"));
         _game.Advance(1);
-        _game.Screenshot("/tmp/ads/s/debug3.png"); //SHOT
         Assert.Equal(("2", "1"), (table.YourPointsCount.Text, table.YourOpponentCount.Text));
-        Assert.Equal((before.Item1 + 2, before.Item2 + 1), (table.Hands[0].Count, table.Hands[1].Count));
+        Assert.Equal((before.Item1 + 2, before.Item2 + 1), (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count));
 
         Use("EndRound");
 
@@ -138,7 +135,11 @@ public sealed class DebugPanelTests : IDisposable
         Use("Review After Next Round");
         Use("EndRound");
         _game.Tap("CloseDebugPanel");
-        //ROUND
+        Assert.False(_game.Shows("RatingDialog"));
+        _game.Resolve<IDominoesGameHandler>().ContinueButton();
+        _game.Step(2);
+
+        Assert.True(_game.Shows("RatingDialog"));
     }
 
     [Fact]
@@ -169,7 +170,6 @@ public sealed class DebugPanelTests : IDisposable
         Assert.StartsWith("Test Debug\n\t\nTest Information\n\t\nTest Warning\n", _game.Clipboard, StringComparison.Ordinal);
         _game.Tap("ConsoleTab");
         _game.Step();
-        _game.Screenshot("/tmp/ads/s/debug4.png"); //SHOT
         Assert.True(_game.Shows("Error: Test Error"));
     }
 
@@ -194,13 +194,16 @@ public sealed class DebugPanelTests : IDisposable
         _game.OpenTable(GameModes.Draw);
         new TablePlayer(_game).WaitForMove();
         GameCore.Instance!.SaveGame();
+        Assert.True(Preferences.Current.HasKey("savedgame_0"));
         _game.Player.AllTimeWins.Value = 27;
         _game.Player.Flush();
 
         Use("Clear Cache");
-        _game.WaitForScene("Lobby");
+        _game.WaitForScene("Splash");
+        _game.StepUntil(() => _game.SceneName != "Splash");
 
         Assert.True(_game.Resolve<ISessionInfo>().FirstSession);
+        Assert.False(Preferences.Current.HasKey("savedgame_0"));
         Open();
         Assert.Single(DebugPanel.Current!.SystemInfo, info => info.Entry.Title == "Session Time");
         _game.FrameLength = 0.1;
@@ -208,7 +211,7 @@ public sealed class DebugPanelTests : IDisposable
         _game.Kill();
         _game.Launch();
         Assert.NotEqual(oldId, _game.Player.UserID.Value);
-        Assert.Equal((0, false), (_game.Player.AllTimeWins.Value, Preferences.Current.HasKey("savedgame_0")));
+        Assert.Equal(0, _game.Player.AllTimeWins.Value);
     }
 
     [Theory]
@@ -237,6 +240,6 @@ public sealed class DebugPanelTests : IDisposable
         _game.Tap(part is null ? control : Named(control, part));
 
         static RectTransform Named(ISceneNode parent, string name) =>
-            parent.GetAllInChildren<RectTransform>().First(rect => rect.SceneObject.Name == name);
+            parent.GetAllInChildren<UiComponent>().First(part => part.SceneObject.Name == name).RectTransform;
     }
 }

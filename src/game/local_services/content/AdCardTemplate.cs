@@ -40,7 +40,8 @@ public static class AdCardTemplate
         // The backdrop closes nothing: a stray click must not cost the reward.
         frame.Close.Named("AdClose").OnClick(card.Close).With(new ClickSoundButton());
         proceed.OnClick(card.Close).With(new ClickSoundButton());
-        frame.Add(new BubblingInputTerminal { OnTrigger = card.Close });
+        // A scene that loads behind the card must not take the back key from it.
+        frame.Add(new BubblingInputTerminal { OnTrigger = card.Close, Priority = SortingOrder });
         return card;
     }
 

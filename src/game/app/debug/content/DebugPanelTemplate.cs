@@ -30,7 +30,7 @@ public static class DebugPanelTemplate
         var pages = Ui.Box(Palette.Ivory).Fill(new Insets(Top: HeaderHeight));
         var backdrop = Ui.Box(Palette.Shade).Fill().Add(new Button()).OnClick(panel.Hide);
         return Ui.Canvas("DebugPanel", SortingOrder, backdrop, Ui.Node("Sheet", header, pages).AlongBottom(SheetHeight))
-            .With(new BubblingInputTerminal { OnTrigger = panel.Hide })
+            .With(new BubblingInputTerminal { OnTrigger = panel.Hide, Priority = SortingOrder })
             .Add(new DebugPanelView { Tabs = tabs, PageParent = pages.Transform });
     }
 

@@ -43,10 +43,10 @@ public sealed class PipfallDebugOptions(IPipfallSceneLoader sceneLoader, ILocali
     public static void EndRound() => Table?.RoundEnd();
 
     [Category(GameActions)]
-    public static void AddCardToTopPlayer() => AddCardTo(1);
+    public static void AddCardToTopPlayer() => AddCardTo(Player.Opponent);
 
     [Category(GameActions)]
-    public static void AddCardToBottomPlayer() => AddCardTo(0);
+    public static void AddCardToBottomPlayer() => AddCardTo(Player.User);
 
     [Category(GameActions)]
     public void ShowTestInfo() =>
