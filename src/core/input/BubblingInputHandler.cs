@@ -37,7 +37,6 @@ public sealed class BubblingInputTerminal : BubblingInputHandler
 {
     public ButtonState TriggerState { get; init; }
 
-
     /// <summary>Higher hears the key first, however early it was enabled.</summary>
     public int Priority { get; init; }
     public required Action OnTrigger { get; init; }

@@ -11,7 +11,9 @@ public sealed class LocalAppStore : IAppStore, IAppUpdateManager
     public IAppUpdateManager CreateUpdateManager() => this;
 
     public Task<(AppUpdateErrorCode Error, StoreUpdateInfo? Info)> GetAppUpdateInfo() =>
-        Task.FromResult((Update is null ? AppUpdateErrorCode.ErrorApiNotAvailable : AppUpdateErrorCode.NoError, Update));
+        Task.FromResult(
+            (Update is null ? AppUpdateErrorCode.ErrorApiNotAvailable : AppUpdateErrorCode.NoError, Update)
+        );
 
     public Task<AppUpdateErrorCode> StartUpdate(StoreUpdateInfo info, AppUpdateOptions options) =>
         Note(options.Type == AppUpdateType.Immediate ? "immediate_update_started" : "flexible_update_started");

@@ -12,7 +12,8 @@ public sealed class LocalCrashReports(Outbox outbox) : IEmbraceSdk
 
     public string DeviceId => Application.Device.Name;
 
-    public void Start(bool enableIntegrationTesting) => outbox.Append(Service, "session_started", GetSessionProperties());
+    public void Start(bool enableIntegrationTesting) =>
+        outbox.Append(Service, "session_started", GetSessionProperties());
 
     public void EndAppStartup() => Append("startup_ended", new() { ["seconds"] = Time.Realtime });
 
@@ -23,7 +24,11 @@ public sealed class LocalCrashReports(Outbox outbox) : IEmbraceSdk
         Append("exception", new() { ["message"] = message, ["stack_trace"] = stackTrace });
 
     public IReadOnlyDictionary<string, string> GetSessionProperties() =>
-        new Dictionary<string, string> { ["app_version"] = Application.Version, ["os"] = Application.Device.OperatingSystem };
+        new Dictionary<string, string>
+        {
+            ["app_version"] = Application.Version,
+            ["os"] = Application.Device.OperatingSystem,
+        };
 
     public void Crash()
     {
@@ -31,5 +36,6 @@ public sealed class LocalCrashReports(Outbox outbox) : IEmbraceSdk
         Application.Abort();
     }
 
-    private void Append(string eventName, Dictionary<string, object?> properties) => outbox.Append(Service, eventName, properties);
+    private void Append(string eventName, Dictionary<string, object?> properties) =>
+        outbox.Append(Service, eventName, properties);
 }

@@ -13,7 +13,8 @@ public sealed class AdScreensTests
     public void Every_text_of_the_ads_and_the_leaderboard_fits_and_has_its_glyphs(SupportedLanguage language)
     {
         using var game = new GameHost { SkipsAds = false, FrameLength = 0.05 };
-        game.AsReturningPlayer(language, player => player.AllTimeWins.Value = player.AllTimeRoundsCompleted.Value = 27).Launch();
+        game.AsReturningPlayer(language, player => player.AllTimeWins.Value = player.AllTimeRoundsCompleted.Value = 27)
+            .Launch();
 
         foreach (var screen in Tour(game))
         {

@@ -21,14 +21,22 @@ public sealed class DataRootTests
         string[] sent = ["af_complete_registration", "drr_1", "drr_2", "drr_3", "drr_5", "drr_7"];
         Assert.Equal(sent, game.SentTo("attribution").Names().Where(name => name != "uninstall_token_updated"));
         Assert.Equal(sent.Select(name => "Firebase_" + name), game.SentTo("marketing").Names());
-        Assert.Equal(("7", "7"), (game.SentTo("marketing")[^1]["quantity"], game.SentTo("attribution").Single(line => line.Name == "drr_7")["af_quantity"]));
+        Assert.Equal(
+            ("7", "7"),
+            (
+                game.SentTo("marketing")[^1]["quantity"],
+                game.SentTo("attribution").Single(line => line.Name == "drr_7")["af_quantity"]
+            )
+        );
         Assert.Equal((true, false), (Preferences.Current.HasKey("D8"), Preferences.Current.HasKey("D9")));
     }
 
     [Fact]
     public void An_unreadable_install_date_costs_only_the_retention_events()
     {
-        using var game = new GameHost().AsReturningPlayer(prepare: _ => Preferences.Current.SetString("install_date", "soon"));
+        using var game = new GameHost().AsReturningPlayer(prepare: _ =>
+            Preferences.Current.SetString("install_date", "soon")
+        );
         game.ExpectError("install_date \"soon\" is not a date");
 
         game.Launch();
@@ -40,7 +48,11 @@ public sealed class DataRootTests
     public void Milestones_are_sent_when_reached_and_not_for_the_counts_held_at_launch()
     {
         using var game = new GameHost().AsReturningPlayer(prepare: player =>
-            (player.AllTimeGamesCompleted.Value, player.AllTimeRoundsCompleted.Value, player.AllTimeRewardedAdsWatched.Value) = (9, 5, 4)
+            (
+                player.AllTimeGamesCompleted.Value,
+                player.AllTimeRoundsCompleted.Value,
+                player.AllTimeRewardedAdsWatched.Value
+            ) = (9, 5, 4)
         );
         var before = game.SentTo("marketing").Count;
         game.Launch();
@@ -49,7 +61,10 @@ public sealed class DataRootTests
         game.Player.AllTimeGamesCompleted.Value++;
         game.Player.AllTimeInterstitialAdsWatched.Value++;
 
-        Assert.Equal(["Firebase_10_games_completed", "Firebase_1_inter_ads_watched", "Firebase_5_ads_watched"], game.SentTo("marketing").Skip(before).Names());
+        Assert.Equal(
+            ["Firebase_10_games_completed", "Firebase_1_inter_ads_watched", "Firebase_5_ads_watched"],
+            game.SentTo("marketing").Skip(before).Names()
+        );
     }
 
     [Theory]
@@ -80,7 +95,10 @@ public sealed class DataRootTests
     public void Marketing_events_wait_for_the_service_however_its_start_ends(bool throws, string error)
     {
         var service = new SlowMarketing();
-        using var game = new GameHost { Overrides = builder => builder.RegisterInstance<IFirebaseSdk>(service) }.Launch();
+        using var game = new GameHost
+        {
+            Overrides = builder => builder.RegisterInstance<IFirebaseSdk>(service),
+        }.Launch();
         game.ExpectError(error);
         Assert.Empty(service.Events);
 
@@ -105,7 +123,10 @@ public sealed class DataRootTests
 
         game.Step(2);
 
-        Assert.Equal(campaign, game.SentTo("attribution").SingleOrDefault(sent => sent.Name == "cross_promotion_impression")?["campaign"]);
+        Assert.Equal(
+            campaign,
+            game.SentTo("attribution").SingleOrDefault(sent => sent.Name == "cross_promotion_impression")?["campaign"]
+        );
         Assert.Equal("local-" + game.Player.UserID.Value, game.Player.AppsFlyerId.Value);
     }
 
@@ -125,7 +146,10 @@ public sealed class DataRootTests
 
         Assert.Equal((0, 400), (published, service.LastRequestResponseMessage?.Args.StatusCode));
         var conversion = service.LastConversionDataMessage!.Value;
-        Assert.Equal((false, default, new DateTime(2024, 3, 5, 10, 0, 0)), (conversion.IsFirstLaunch, conversion.InstallTime, conversion.ClickTime));
+        Assert.Equal(
+            (false, default, new DateTime(2024, 3, 5, 10, 0, 0)),
+            (conversion.IsFirstLaunch, conversion.InstallTime, conversion.ClickTime)
+        );
     }
 
     private sealed class SlowMarketing : IFirebaseSdk
@@ -138,6 +162,7 @@ public sealed class DataRootTests
 
         public Task RequestPermissionAsync() => Task.CompletedTask;
 
-        public void LogEvent(string eventName, IReadOnlyDictionary<string, object?>? parameters) => Events.Add(eventName);
+        public void LogEvent(string eventName, IReadOnlyDictionary<string, object?>? parameters) =>
+            Events.Add(eventName);
     }
 }

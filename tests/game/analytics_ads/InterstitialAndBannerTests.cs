@@ -36,7 +36,10 @@ public sealed class InterstitialAndBannerTests
     {
         using var game = GameHost.InLobby();
 
-        Assert.Equal([false, true, false, true], new[] { 119.9, 300, 419.9, 420.1 }.Select(time => IsShownAt(game, time)));
+        Assert.Equal(
+            [false, true, false, true],
+            new[] { 119.9, 300, 419.9, 420.1 }.Select(time => IsShownAt(game, time))
+        );
         game.Ads.HasAds = false;
         Assert.False(IsShownAt(game, 600));
         game.Ads.HasAds = true;
@@ -59,8 +62,11 @@ public sealed class InterstitialAndBannerTests
     public void A_game_start_offers_its_own_placement(int mode, int gamesStarted, string? placement)
     {
         using var game = GameHost.InLobby();
-        var document = $$"""{"InterstitialVideos":[{"Placement":"{{placement ?? "start session"}}","Probability":1}]}""";
-        game.Await(game.Resolve<IConfigSystem>().UseConfiguration(new ConfigData("test", document, ConfigSource.Live, null)));
+        var document =
+            $$"""{"InterstitialVideos":[{"Placement":"{{placement ?? "start session"}}","Probability":1}]}""";
+        game.Await(
+            game.Resolve<IConfigSystem>().UseConfiguration(new ConfigData("test", document, ConfigSource.Live, null))
+        );
         game.Stall(200);
         game.Resolve<IPipfallSessionInfo>().GameCount = gamesStarted;
 
@@ -79,12 +85,24 @@ public sealed class InterstitialAndBannerTests
         IsShownAt(game, 200);
 
         Assert.Equal(
-            ["interstitial started", "interstitial Show Succeeded", "Ads Impression Data", "interstitial ended", "interstitial Ad Ready"],
+            [
+                "interstitial started",
+                "interstitial Show Succeeded",
+                "Ads Impression Data",
+                "interstitial ended",
+                "interstitial Ad Ready",
+            ],
             game.Reported().Skip(before).Names()
         );
         var impression = game.Reported("Ads Impression Data").Single();
-        Assert.Equal(("end round", "", "1"), (impression["placement"], impression["ab"], impression["alltime_ads_watched"]));
-        Assert.Equal(["1_inter_ads_watched", "1_ads_watched", "custom_ad_impression"], game.SentTo("attribution").Names()[^3..]);
+        Assert.Equal(
+            ("end round", "", "1"),
+            (impression["placement"], impression["ab"], impression["alltime_ads_watched"])
+        );
+        Assert.Equal(
+            ["1_inter_ads_watched", "1_ads_watched", "custom_ad_impression"],
+            game.SentTo("attribution").Names()[^3..]
+        );
         Assert.Equal(["ad_impression", "custom_ad_impression"], game.SentTo("marketing").Names()[^2..]);
     }
 

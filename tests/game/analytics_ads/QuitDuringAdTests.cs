@@ -13,19 +13,19 @@ public sealed class QuitDuringAdTests
         SceneLoad,
     }
 
-    public static TheoryData<bool, bool, WayOut> Cases =>
-        [
-            .. from retry in (bool[])[false, true]
-            from hasAds in (bool[])[false, true]
-            from way in Enum.GetValues<WayOut>()
-            select (retry, hasAds, way),
-        ];
+    public static IEnumerable<object[]> Cases =>
+        from retry in (bool[])[false, true]
+        from hasAds in (bool[])[false, true]
+        from way in Enum.GetValues<WayOut>()
+        select new object[] { retry, hasAds, way };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void Leaving_during_an_ad_or_its_spinner_buys_nothing_and_hangs_nothing(bool retry, bool hasAds, WayOut way)
     {
-        using var game = new GameHost { SkipsAds = false, FrameLength = 0.05 }.AsReturningPlayer().Launch();
+        using var game = new GameHost { SkipsAds = false, FrameLength = 0.05 }
+            .AsReturningPlayer()
+            .Launch();
         var puzzle = game.PlayDay(CalendarDay.Now);
         game.Ads.HasAds = hasAds;
         if (retry)

@@ -10,7 +10,9 @@ public sealed class RewardedAdTests : IDisposable
     private const string Completed = "rv_started, rv_ended completed, purchased_with_rv";
     private const string Broken = "The video is broken";
 
-    private readonly GameHost _game = new GameHost { SkipsAds = false }.AsReturningPlayer().Launch();
+    private readonly GameHost _game = new GameHost { SkipsAds = false }
+        .AsReturningPlayer()
+        .Launch();
     private readonly CancellationTokenSource _caller = new();
 
     public enum Outcome
@@ -28,9 +30,12 @@ public sealed class RewardedAdTests : IDisposable
     private string Events =>
         string.Join(
             ", ",
-            _game.Reported()
+            _game
+                .Reported()
                 .Where(sent => sent.Name.Contains("rv", StringComparison.Ordinal))
-                .Select(sent => sent.Properties.TryGetProperty("reason", out var reason) ? $"{sent.Name} {reason}" : sent.Name)
+                .Select(sent =>
+                    sent.Properties.TryGetProperty("reason", out var reason) ? $"{sent.Name} {reason}" : sent.Name
+                )
         );
 
     public void Dispose() => _game.Dispose();
@@ -63,10 +68,17 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(Outcome.LeftOpen, true, "rv_started, purchased_with_rv, rv_ended completed")]
     [InlineData(Outcome.Offline, true, "purchase_with_rv_failed no network")]
     [InlineData(Outcome.NoAds, true, "")]
-    [InlineData(Outcome.Failed, false, "rv_started, rv_ended error, purchased_with_rv, purchase_with_rv_failed ad failed to play")]
+    [InlineData(
+        Outcome.Failed,
+        false,
+        "rv_started, rv_ended error, purchased_with_rv, purchase_with_rv_failed ad failed to play"
+    )]
     public void A_retry_is_granted_unless_its_ad_fails(Outcome outcome, bool granted, string events)
     {
-        var purchase = Play(outcome, () => _game.Resolve<IPipfallAdsBehaviour>().TryPurchaseDailyChallenge(CalendarDay.Now, 5, default));
+        var purchase = Play(
+            outcome,
+            () => _game.Resolve<IPipfallAdsBehaviour>().TryPurchaseDailyChallenge(CalendarDay.Now, 5, default)
+        );
 
         Assert.Equal((granted, granted ? null : new AdError(520, Broken)), _game.Await(purchase, limitSeconds: 6));
         _game.Advance(4);
@@ -78,7 +90,11 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(AdNotReadyBehaviour.SkipAd, false, "purchase_with_rv_failed ad not ready")]
     [InlineData(AdNotReadyBehaviour.SilentlyWaitForAd, false, Completed)]
     [InlineData(AdNotReadyBehaviour.WaitForAdWithSpinner, true, Completed)]
-    public void An_ad_that_is_slow_to_load_is_skipped_or_waited_for(AdNotReadyBehaviour behaviour, bool spinner, string events)
+    public void An_ad_that_is_slow_to_load_is_skipped_or_waited_for(
+        AdNotReadyBehaviour behaviour,
+        bool spinner,
+        string events
+    )
     {
         var rewards = 0;
         _game.Ads.HasAds = false;
@@ -162,7 +178,12 @@ public sealed class RewardedAdTests : IDisposable
     {
         _game.IsNetworkReachable = outcome != Outcome.Offline;
         _game.Ads.HasAds = outcome != Outcome.NoAds;
-        _game.Ads.RewardDelay = outcome switch { Outcome.RewardedLate => 3, Outcome.RewardedTooLate => 7, _ => null };
+        _game.Ads.RewardDelay = outcome switch
+        {
+            Outcome.RewardedLate => 3,
+            Outcome.RewardedTooLate => 7,
+            _ => null,
+        };
         if (outcome == Outcome.Failed)
         {
             _game.Ads.ShowError = new AdError(520, Broken);

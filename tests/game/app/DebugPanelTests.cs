@@ -7,7 +7,13 @@ namespace Pipfall.Game.Tests.App;
 
 public sealed class DebugPanelTests : IDisposable
 {
-    private readonly GameHost _game = new GameHost { Installation = new() { DebugPanel = true }, SkipsAds = false }.AsReturningPlayer().Launch();
+    private readonly GameHost _game = new GameHost
+    {
+        Installation = new() { DebugPanel = true },
+        SkipsAds = false,
+    }
+        .AsReturningPlayer()
+        .Launch();
 
     public void Dispose() => _game.Dispose();
 
@@ -70,7 +76,10 @@ public sealed class DebugPanelTests : IDisposable
         Use("Month", "Down");
         Use("Month", "Up");
         Assert.True(_game.Shows("February 2024"));
-        foreach (var (option, wins) in ((string, int)[])[("WinMonth", 29), ("ResetMonth", 0), ("WinMonthExceptLast", 28), ("ResetCalendar", 0)])
+        foreach (
+            var (option, wins) in ((string, int)[])
+                [("WinMonth", 29), ("ResetMonth", 0), ("WinMonthExceptLast", 28), ("ResetCalendar", 0)]
+        )
         {
             Use(option);
             Assert.Equal(wins, player.GetDailyChallengeWinsForMonth(february));
@@ -81,7 +90,11 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void The_reminder_can_be_allowed_again()
     {
-        _game.Configure = baked => (baked.GlobalConfigsDefaults.NewDailyChallengePopupEnabled, baked.GlobalConfigsDefaults.NewDailyPopupOncePerDay) = (true, false);
+        _game.Configure = baked =>
+            (
+                baked.GlobalConfigsDefaults.NewDailyChallengePopupEnabled,
+                baked.GlobalConfigsDefaults.NewDailyPopupOncePerDay
+            ) = (true, false);
         var reminder = _game.Launch().Resolve<INewDailyChallengePopupService>();
         reminder.TryShow();
         _game.Popups.OpenPopups.Single().ClosePopup();
@@ -117,7 +130,10 @@ public sealed class DebugPanelTests : IDisposable
         _game.StepUntil(() => _game.Shows("Test Info"));
         _game.Advance(1);
         Assert.Equal(("2", "1"), (table.YourPointsCount.Text, table.YourOpponentCount.Text));
-        Assert.Equal((before.Item1 + 2, before.Item2 + 1), (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count));
+        Assert.Equal(
+            (before.Item1 + 2, before.Item2 + 1),
+            (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count)
+        );
 
         Use("EndRound");
 
@@ -160,14 +176,21 @@ public sealed class DebugPanelTests : IDisposable
         _game.AllowError("Test E");
         Use("Share Last Error");
         Assert.Empty(_game.Clipboard);
-        foreach (var option in (string[])["Log Error", "Log Exception", "Throw Exception", "Log Warning", "Log Information", "Log Debug"])
+        foreach (
+            var option in (string[])
+                ["Log Error", "Log Exception", "Throw Exception", "Log Warning", "Log Information", "Log Debug"]
+        )
             Use(option);
         Assert.Equal(3, _game.Errors.Count);
 
         Use("Share Last Error");
         Assert.Matches("Test Exception\n.*ThrowException", _game.Clipboard);
         Use("Share Logs");
-        Assert.StartsWith("Test Debug\n\t\nTest Information\n\t\nTest Warning\n", _game.Clipboard, StringComparison.Ordinal);
+        Assert.StartsWith(
+            "Test Debug\n\t\nTest Information\n\t\nTest Warning\n",
+            _game.Clipboard,
+            StringComparison.Ordinal
+        );
         _game.Tap("ConsoleTab");
         _game.Step();
         Assert.True(_game.Shows("Error: Test Error"));

@@ -7,17 +7,40 @@ namespace Pipfall.Game.Tests.App;
 public sealed class OutsideServiceTests
 {
     [Theory]
-    [InlineData(0, new[] { AppUpdateType.Flexible, AppUpdateType.Immediate }, "flexible_update_started update_completed")]
-    [InlineData(3, new[] { AppUpdateType.Flexible, AppUpdateType.Immediate }, "immediate_update_started update_completed")]
+    [InlineData(
+        0,
+        new[] { AppUpdateType.Flexible, AppUpdateType.Immediate },
+        "flexible_update_started update_completed"
+    )]
+    [InlineData(
+        3,
+        new[] { AppUpdateType.Flexible, AppUpdateType.Immediate },
+        "immediate_update_started update_completed"
+    )]
     [InlineData(3, new[] { AppUpdateType.Flexible }, "")]
     [InlineData(0, new AppUpdateType[0], "")]
-    public void The_priority_chooses_the_kind_of_update_with_no_fallback(int priority, AppUpdateType[] allowed, string steps)
+    public void The_priority_chooses_the_kind_of_update_with_no_fallback(
+        int priority,
+        AppUpdateType[] allowed,
+        string steps
+    )
     {
-        var update = new StoreUpdateInfo { AvailableVersionCode = 9, UpdatePriority = priority, ClientVersionStalenessDays = 3, AllowedTypes = allowed };
+        var update = new StoreUpdateInfo
+        {
+            AvailableVersionCode = 9,
+            UpdatePriority = priority,
+            ClientVersionStalenessDays = 3,
+            AllowedTypes = allowed,
+        };
         using var game = LaunchedWith(new LocalAppStore { Update = update });
 
         Assert.Equal(steps, string.Join(' ', game.SentTo("store").Names()));
-        Assert.Contains(game.ConsoleLines, line => line.Text == $"[Auto Updater] Current Version: 1, Update Version: 9, Priority: {priority}, Staleness days: 3.00:00:00");
+        Assert.Contains(
+            game.ConsoleLines,
+            line =>
+                line.Text
+                == $"[Auto Updater] Current Version: 1, Update Version: 9, Priority: {priority}, Staleness days: 3.00:00:00"
+        );
     }
 
     [Theory]
@@ -61,15 +84,21 @@ public sealed class OutsideServiceTests
         game.Tap("LeaderboardButton");
         game.Advance(0.4);
 
-        Assert.Equal((false, "Ada", 2), (game.Shows("LeaderboardPopup"), game.Player.PlayerName.Value, game.Errors.Count));
+        Assert.Equal(
+            (false, "Ada", 2),
+            (game.Shows("LeaderboardPopup"), game.Player.PlayerName.Value, game.Errors.Count)
+        );
         Assert.Single(game.SentTo("games"));
     }
 
     [Fact]
     public void The_tournament_list_has_medals_for_three_places_and_marks_the_player()
     {
-        using var game = new GameHost().AsReturningPlayer(prepare: player => (player.PlayerName.Value, player.AllTimeWins.Value) = ("Ada", 27)).Launch();
-        game.Resolve<ITournamentManager>().TournamentList.AddRange([new("", 2, "Bo", 20), new("", 3, "Cy", 9), new("", 4, "Ada", 5)]);
+        using var game = new GameHost()
+            .AsReturningPlayer(prepare: player => (player.PlayerName.Value, player.AllTimeWins.Value) = ("Ada", 27))
+            .Launch();
+        game.Resolve<ITournamentManager>()
+            .TournamentList.AddRange([new("", 2, "Bo", 20), new("", 3, "Cy", 9), new("", 4, "Ada", 5)]);
 
         game.Popups.OpenPopup(game.Popups.TournamentPopup);
         game.Advance(3.2);
@@ -112,7 +141,8 @@ public sealed class OutsideServiceTests
         Assert.Equal(["Error", "Warning"], sent[^3..^1].Select(line => line["severity"]));
     }
 
-    private static GameHost LaunchedWith(IAppStore store) => new GameHost { Overrides = builder => builder.RegisterInstance(store) }.Launch();
+    private static GameHost LaunchedWith(IAppStore store) =>
+        new GameHost { Overrides = builder => builder.RegisterInstance(store) }.Launch();
 
     private sealed class MissingStore : IAppStore
     {

@@ -25,3 +25,6 @@ public static class IronSourceExt
             .Append(new("ab", data.Ab))
             .ToDictionary(pair => pair.Key, object? (pair) => pair.Value ?? "");
 }
+
+/// <summary>A placement's reward together with the ad that earned it.</summary>
+public sealed record RewardedAdInfo(AdReward Ssp, ImpressionData IronSourceAdInfo);

@@ -37,19 +37,19 @@ public sealed partial class DataRoot
             playerState.AllTimeInterstitialAdsWatched,
             playerState.AllTimeRewardedAdsWatched
         );
-        Watch(playerState.AllTimeGamesCompleted, "games_completed");
-        Watch(playerState.DailyChallengesCompleted, "daily_challenges_completed");
-        Watch(playerState.AllTimeRoundsCompleted, "rounds_completed");
-        Watch(interstitials, "inter_ads_watched");
-        Watch(rewarded, "rewarded_ads_watched");
-        Watch(interstitials.CombineLatest(rewarded, (first, second) => first + second), "ads_watched");
+        Watch(playerState.AllTimeGamesCompleted, "_games_completed");
+        Watch(playerState.DailyChallengesCompleted, "_daily_challenges_completed");
+        Watch(playerState.AllTimeRoundsCompleted, "_rounds_completed");
+        Watch(interstitials, "_inter_ads_watched");
+        Watch(rewarded, "_rewarded_ads_watched");
+        Watch(interstitials.CombineLatest(rewarded, (first, second) => first + second), "_ads_watched");
 
         // Skipping the value held at the start, which was reported when it was reached.
-        void Watch(IObservable<int> counter, string name) =>
+        void Watch(IObservable<int> counter, string suffix) =>
             counter
                 .Skip(1)
                 .Where(count => Milestones.Contains(count))
-                .Subscribe(count => SendEvent(Invariant($"{count}_{name}"), count))
+                .Subscribe(count => SendEvent(Invariant($"{count}{suffix}"), count))
                 .AddTo(_disposables);
     }
 

@@ -39,7 +39,12 @@ public static class TournamentTemplates
         var highlight = Ui.Box(Palette.Ivory, Ui.ButtonRadius).Outlined(Palette.GoldEdge, 4).Fill();
         var line = Ui.Row(
             16,
-            Ui.Node("Place", Ui.Image(null, 56, 56).Out(out var medal), Ui.Text("", TextStyle.Strong).OneLine().Fill().Out(out var rank)).Size(56),
+            Ui.Node(
+                    "Place",
+                    Ui.Image(null, 56, 56).Out(out var medal),
+                    Ui.Text("", TextStyle.Strong).OneLine().Fill().Out(out var rank)
+                )
+                .Size(56),
             Ui.Text("", TextStyle.Strong).OneLine().Leading().Grow().Out(out var name),
             Ui.Text("", TextStyle.Heading, Palette.Teal).OneLine().Out(out var score)
         );
@@ -54,7 +59,12 @@ public static class TournamentTemplates
                     UserName = name,
                     TourStarsNumberText = score,
                     Medal = medal,
-                    MedalSprites = [.. Enumerable.Range(0, 4).Select(place => Sprite.Load(FormattableString.Invariant($"medals/place_{place}")))],
+                    MedalSprites =
+                    [
+                        .. Enumerable
+                            .Range(0, 4)
+                            .Select(place => Sprite.Load(FormattableString.Invariant($"medals/place_{place}"))),
+                    ],
                 }
             );
     }

@@ -3,7 +3,10 @@ namespace Pipfall.Game.App;
 /// <summary>The calls into the store's update manager. Its operations are polled once a frame.</summary>
 public static class GooglePlayGamesAppUpdate
 {
-    public static async Task<StoreUpdateInfo?> GetAppUpdateInfoAsync(this IAppUpdateManager manager, CancellationToken token)
+    public static async Task<StoreUpdateInfo?> GetAppUpdateInfoAsync(
+        this IAppUpdateManager manager,
+        CancellationToken token
+    )
     {
         var request = manager.GetAppUpdateInfo();
         if (!await Finishes(request, token))
@@ -15,7 +18,12 @@ public static class GooglePlayGamesAppUpdate
         return null;
     }
 
-    public static async Task<bool> TryUpdateAsync(this IAppUpdateManager manager, StoreUpdateInfo? updateInfo, IUpdateSettings? updateSettings, CancellationToken token)
+    public static async Task<bool> TryUpdateAsync(
+        this IAppUpdateManager manager,
+        StoreUpdateInfo? updateInfo,
+        IUpdateSettings? updateSettings,
+        CancellationToken token
+    )
     {
         CvLogger.LogDebug("[GPG Update] Trying to update...");
         if (updateSettings is null || updateInfo is null)
@@ -33,13 +41,24 @@ public static class GooglePlayGamesAppUpdate
         return await manager.PrepareFlexibleUpdateAsync(updateInfo, token);
     }
 
-    public static Task<bool> StartImmediateUpdateAsync(this IAppUpdateManager manager, StoreUpdateInfo info, CancellationToken token) =>
-        manager.StartUpdateAsync(info, new AppUpdateOptions(AppUpdateType.Immediate), token);
+    public static Task<bool> StartImmediateUpdateAsync(
+        this IAppUpdateManager manager,
+        StoreUpdateInfo info,
+        CancellationToken token
+    ) => manager.StartUpdateAsync(info, new AppUpdateOptions(AppUpdateType.Immediate), token);
 
-    public static Task<bool> PrepareFlexibleUpdateAsync(this IAppUpdateManager manager, StoreUpdateInfo info, CancellationToken token) =>
-        manager.StartUpdateAsync(info, new AppUpdateOptions(AppUpdateType.Flexible), token);
+    public static Task<bool> PrepareFlexibleUpdateAsync(
+        this IAppUpdateManager manager,
+        StoreUpdateInfo info,
+        CancellationToken token
+    ) => manager.StartUpdateAsync(info, new AppUpdateOptions(AppUpdateType.Flexible), token);
 
-    public static async Task<bool> StartUpdateAsync(this IAppUpdateManager manager, StoreUpdateInfo appUpdateInfo, AppUpdateOptions? appUpdateOptions, CancellationToken token)
+    public static async Task<bool> StartUpdateAsync(
+        this IAppUpdateManager manager,
+        StoreUpdateInfo appUpdateInfo,
+        AppUpdateOptions? appUpdateOptions,
+        CancellationToken token
+    )
     {
         if (appUpdateOptions is null)
             return false;

@@ -11,10 +11,20 @@ public interface IAppUpdateInfo
 }
 
 /// <inheritdoc cref="IAppUpdateInfo"/>
-public readonly record struct AppUpdateInfo(int LatestVersion, TimeSpan ClientVersionStaleness, int LatestVersionPriority) : IAppUpdateInfo
+public readonly record struct AppUpdateInfo(
+    int LatestVersion,
+    TimeSpan ClientVersionStaleness,
+    int LatestVersionPriority
+) : IAppUpdateInfo
 {
     public static AppUpdateInfo From(StoreUpdateInfo? info) =>
-        info is null ? default : new(info.AvailableVersionCode, TimeSpan.FromDays(info.ClientVersionStalenessDays ?? 0), info.UpdatePriority);
+        info is null
+            ? default
+            : new(
+                info.AvailableVersionCode,
+                TimeSpan.FromDays(info.ClientVersionStalenessDays ?? 0),
+                info.UpdatePriority
+            );
 }
 
 /// <summary>Chooses the kind of update.</summary>

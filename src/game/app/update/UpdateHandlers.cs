@@ -7,12 +7,14 @@ public sealed class UpdateHandler(IAppStore store) : IAppUpdateHandler
 
     private IAppUpdateHandler InternalImplementation => field ??= CreateAppUpdateHandler();
 
-    public Task<IAppUpdateInfo?> GetUpdateInfo(CancellationToken cancellationToken) => InternalImplementation.GetUpdateInfo(cancellationToken);
+    public Task<IAppUpdateInfo?> GetUpdateInfo(CancellationToken cancellationToken) =>
+        InternalImplementation.GetUpdateInfo(cancellationToken);
 
     public Task<bool> TryPrepareUpdate(IUpdateSettings updateSettings, CancellationToken cancellationToken) =>
         InternalImplementation.TryPrepareUpdate(updateSettings, cancellationToken);
 
-    public Task<bool> CompleteUpdate(CancellationToken cancellationToken) => InternalImplementation.CompleteUpdate(cancellationToken);
+    public Task<bool> CompleteUpdate(CancellationToken cancellationToken) =>
+        InternalImplementation.CompleteUpdate(cancellationToken);
 
     private IAppUpdateHandler CreateAppUpdateHandler()
     {
@@ -61,9 +63,11 @@ public sealed class DisabledUpdateHandler : IAppUpdateHandler
 {
     public bool Enabled => false;
 
-    public Task<IAppUpdateInfo?> GetUpdateInfo(CancellationToken cancellationToken) => Task.FromResult<IAppUpdateInfo?>(null);
+    public Task<IAppUpdateInfo?> GetUpdateInfo(CancellationToken cancellationToken) =>
+        Task.FromResult<IAppUpdateInfo?>(null);
 
-    public Task<bool> TryPrepareUpdate(IUpdateSettings updateSettings, CancellationToken cancellationToken) => Task.FromResult(false);
+    public Task<bool> TryPrepareUpdate(IUpdateSettings updateSettings, CancellationToken cancellationToken) =>
+        Task.FromResult(false);
 
     public Task<bool> CompleteUpdate(CancellationToken cancellationToken) => Task.FromResult(false);
 }

@@ -27,7 +27,9 @@ public static class DebugControlTemplates
     private static DataBoundControl Control(DebugOption option)
     {
         var property = (PropertyInfo)option.Member;
-        var control = Controls.Select(make => make()).First(made => made.CanBind(property.PropertyType, !property.CanWrite));
+        var control = Controls
+            .Select(make => make())
+            .First(made => made.CanBind(property.PropertyType, !property.CanWrite));
         control.Named(option.Label).Bind(option);
         return control;
     }

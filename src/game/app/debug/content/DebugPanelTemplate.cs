@@ -38,27 +38,33 @@ public static class DebugPanelTemplate
     {
         var underline = Ui.Box(Palette.Gold, Corners.Round).Size(96, 5).At(Anchor.Bottom, 0, 4);
         var caption = Ui.Text(name, TextStyle.Strong, Palette.Ivory).Fill();
-        var button = Ui.FlatButton(name + "Tab", Color.Clear, Ui.ButtonRadius, caption, underline).Height(Ui.TargetSize).Grow();
+        var button = Ui.FlatButton(name + "Tab", Color.Clear, Ui.ButtonRadius, caption, underline)
+            .Height(Ui.TargetSize)
+            .Grow();
         return new DebugTab(button, underline, page);
     }
 
     private static ScrollView OptionsPage(DebugPanel panel) =>
         Page(
-            panel.Options.SelectMany(DebugOption.AllOf)
+            panel
+                .Options.SelectMany(DebugOption.AllOf)
                 .GroupBy(option => option.Category)
                 .OrderBy(category => category.Key, StringComparer.Ordinal)
                 .SelectMany(category => DebugControlTemplates.For(category).Prepend(Heading(category.Key)))
         );
 
-    private static ScrollView ConsolePage(DebugPanel panel) => Page(panel.Console.Take(ConsoleLinesShown).Select(ConsoleLine));
+    private static ScrollView ConsolePage(DebugPanel panel) =>
+        Page(panel.Console.Take(ConsoleLinesShown).Select(ConsoleLine));
 
     private static ScrollView SystemPage(DebugPanel panel) =>
         Page(
-            panel.SystemInfo.GroupBy(info => info.Category, info => InfoLine(info.Entry))
+            panel
+                .SystemInfo.GroupBy(info => info.Category, info => InfoLine(info.Entry))
                 .SelectMany(category => category.Prepend(Heading(category.Key)))
         );
 
-    private static ScrollView Page(IEnumerable<IUiElement> lines) => Ui.Scroll(Ui.Column(8, [.. lines]).Pad(Insets.Symmetric(24, 12))).Fill();
+    private static ScrollView Page(IEnumerable<IUiElement> lines) =>
+        Ui.Scroll(Ui.Column(8, [.. lines]).Pad(Insets.Symmetric(24, 12))).Fill();
 
     private static Label Heading(string text) =>
         Ui.Text(text, TextStyle.Heading, Palette.Teal).Align(TextAlignment.Left, VerticalAlignment.Bottom).Height(50);
@@ -79,6 +85,8 @@ public static class DebugPanelTemplate
         Ui.Row(
             12,
             Ui.Text(entry.Title, TextStyle.Caption, Palette.Slate).Align(TextAlignment.Left).Width(200),
-            Ui.Text(Convert.ToString(entry.Value(), CultureInfo.InvariantCulture) ?? "", TextStyle.Caption).Align(TextAlignment.Right).Grow()
+            Ui.Text(Convert.ToString(entry.Value(), CultureInfo.InvariantCulture) ?? "", TextStyle.Caption)
+                .Align(TextAlignment.Right)
+                .Grow()
         );
 }

@@ -23,7 +23,8 @@ public abstract class StepperControl(Label value, Button downButton, Button upBu
 }
 
 /// <summary>Steps a number through its range.</summary>
-public sealed class NumberControl(Label value, Button downButton, Button upButton) : StepperControl(value, downButton, upButton)
+public sealed class NumberControl(Label value, Button downButton, Button upButton)
+    : StepperControl(value, downButton, upButton)
 {
     private double _lastValue;
 
@@ -48,11 +49,13 @@ public sealed class NumberControl(Label value, Button downButton, Button upButto
 }
 
 /// <summary>Steps a month or a day through the calendar.</summary>
-public sealed class CalendarMonthControl(Label value, Button downButton, Button upButton) : StepperControl(value, downButton, upButton)
+public sealed class CalendarMonthControl(Label value, Button downButton, Button upButton)
+    : StepperControl(value, downButton, upButton)
 {
     private object? _lastValue;
 
-    public override bool CanBind(Type type, bool isReadOnly) => type == typeof(CalendarMonth) || type == typeof(CalendarDay);
+    public override bool CanBind(Type type, bool isReadOnly) =>
+        type == typeof(CalendarMonth) || type == typeof(CalendarDay);
 
     public override void Add()
     {

@@ -5,13 +5,20 @@ using Pipfall.Game.Persistence;
 namespace Pipfall.Game.App;
 
 /// <summary>Rewrites the calendar in the live player state. Nothing here flushes.</summary>
-public sealed class DailyChallengeDebugOptions(IPipfallPlayerStateSystem player, INewDailyChallengePopupService reminder) : DebugOptions
+public sealed class DailyChallengeDebugOptions(
+    IPipfallPlayerStateSystem player,
+    INewDailyChallengePopupService reminder
+) : DebugOptions
 {
     private const string CATEGORY = "Daily Challenge";
     private const string MONTH_ACTIONS_CATEGORY = "Daily Challenge Month";
 
     [Category(MONTH_ACTIONS_CATEGORY), Sort(-1)]
-    public CalendarMonth Month { get; set => SetField(ref field, value); } = CalendarMonth.Now;
+    public CalendarMonth Month
+    {
+        get;
+        set => SetField(ref field, value);
+    } = CalendarMonth.Now;
 
     [Category(CATEGORY)]
     public void ResetDailyChallengePopup() => reminder.Reset();

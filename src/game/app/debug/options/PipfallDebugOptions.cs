@@ -5,7 +5,8 @@ using Pipfall.Game.Localization;
 namespace Pipfall.Game.App;
 
 /// <summary>Steers the classic game. Without a table only the scores and the rules have an effect.</summary>
-public sealed class PipfallDebugOptions(IPipfallSceneLoader sceneLoader, ILocalizationService localization) : DebugOptions
+public sealed class PipfallDebugOptions(IPipfallSceneLoader sceneLoader, ILocalizationService localization)
+    : DebugOptions
 {
     private const string GameActions = "Game Actions";
     private const string GameRules = "Game Rules";
@@ -33,7 +34,11 @@ public sealed class PipfallDebugOptions(IPipfallSceneLoader sceneLoader, ILocali
     }
 
     [Category(GameRules)]
-    public int MaxRoundNumber { get; set => SetField(ref field, value); } = CoreData.GameRulesConfigs.MaximumRoundNumber;
+    public int MaxRoundNumber
+    {
+        get;
+        set => SetField(ref field, value);
+    } = CoreData.GameRulesConfigs.MaximumRoundNumber;
 
     public GameRulesConfigs GameRulesConfigs => new(MaxRoundNumber);
 
@@ -50,7 +55,9 @@ public sealed class PipfallDebugOptions(IPipfallSceneLoader sceneLoader, ILocali
 
     [Category(GameActions)]
     public void ShowTestInfo() =>
-        SceneLoader.Find<IInfoPanel>()?.ShowInfo(new LocalizationResult("Test Info", localization.ActiveLanguage.Value));
+        SceneLoader
+            .Find<IInfoPanel>()
+            ?.ShowInfo(new LocalizationResult("Test Info", localization.ActiveLanguage.Value));
 
     [Category(GameRules)]
     public void ApplyNewRulesAndRestart() => sceneLoader.CreateGameSceneHandler(GameRulesConfigs).LoadScene();

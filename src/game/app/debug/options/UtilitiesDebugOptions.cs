@@ -103,7 +103,9 @@ public sealed class UtilitiesDebugOptions(
         panel.Hide();
         await Frames.Yield(LoopStage.EndOfFrame);
         Directory.CreateDirectory(Path.Combine(Folders.Data, "Debug"));
-        new ShareRequest { Text = logs }.AddScreenShot().Share();
+        new ShareRequest { Text = logs }
+            .AddScreenShot()
+            .Share();
     }
 
     private string LoadLogs() =>

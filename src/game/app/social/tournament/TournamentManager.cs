@@ -100,5 +100,10 @@ public sealed class TournamentManagerRegisterer : ScopeRegisterer
     public string TournamentEventName { get; init; } = "";
 
     public override void RegisterTo(IContainerBuilder builder) =>
-        builder.Register<TournamentManager>(Lifetime.Scoped).AsSelf().AsImplementedInterfaces().WithParameter(TournamentList).WithParameter(TournamentEventName);
+        builder
+            .Register<TournamentManager>(Lifetime.Scoped)
+            .AsSelf()
+            .AsImplementedInterfaces()
+            .WithParameter(TournamentList)
+            .WithParameter(TournamentEventName);
 }
