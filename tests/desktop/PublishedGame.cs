@@ -17,11 +17,7 @@ internal sealed class PublishedGame : IDisposable
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath("../../..", runtime);
-        start.Environment["DISPLAY"] = display?.Name;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
-        foreach (var folder in (string[])["DATA", "CACHE", "CONFIG", "STATE"])
-            start.Environment[$"XDG_{folder}_HOME"] = Path.Combine(home, folder);
+        Confine(start, display, home, audioDriver);
 
         Process = Process.Start(start)!;
         Process.ErrorDataReceived += (_, line) =>
@@ -36,6 +32,16 @@ internal sealed class PublishedGame : IDisposable
     public Process Process { get; }
 
     public IReadOnlyCollection<string> ErrorLines => _errorLines;
+
+    /// <summary>Keeps a program off the user's own display, speakers and folders.</summary>
+    public static void Confine(ProcessStartInfo start, VirtualDisplay? display, string home, string audioDriver)
+    {
+        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
+        foreach (var folder in (string[])["DATA", "CACHE", "CONFIG", "STATE"])
+            start.Environment[$"XDG_{folder}_HOME"] = Path.Combine(home, folder);
+    }
 
     public void WaitUntil(Func<bool> condition, string what)
     {

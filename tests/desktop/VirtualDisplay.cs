@@ -11,6 +11,7 @@ internal sealed class VirtualDisplay : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
     private const int ClientMessage = 33;
 
     private readonly Process _server;
@@ -51,6 +52,14 @@ internal sealed class VirtualDisplay : IDisposable
         start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>Moves the mouse and sets its left button at once, without the delay of starting xdotool.</summary>
+    public void SetMouse(int x, int y, bool pressed)
+    {
+        XTestFakeMotionEvent(_connection, screen: 0, x, y, delay: 0);
+        XTestFakeButtonEvent(_connection, button: 1, pressed, delay: 0);
+        XSync(_connection, false);
     }
 
     /// <summary>The colour on the screen at a point, as 0xRRGGBB.</summary>
@@ -130,4 +139,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern void XDestroyImage(nint image);
+
+    [DllImport(XTest)]
+    private static extern void XTestFakeMotionEvent(nint display, int screen, int x, int y, long delay);
+
+    [DllImport(XTest)]
+    private static extern void XTestFakeButtonEvent(nint display, int button, bool pressed, long delay);
 }

@@ -5,15 +5,9 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Pipfall.Bench;
 
-if (args.Length == 0)
-{
-    WindowMeasurements.Print();
-    return;
-}
-
 // In this process, so that the benchmarks find the assets and nothing is built twice.
 var config = DefaultConfig
     .Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
     .AddDiagnoser(MemoryDiagnoser.Default)
     .WithArtifactsPath("artifacts/bench");
-BenchmarkSwitcher.FromAssembly(typeof(WindowMeasurements).Assembly).Run(args, config);
+BenchmarkSwitcher.FromAssembly(typeof(AudioBenchmarks).Assembly).Run(args, config);

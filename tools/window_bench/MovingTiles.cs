@@ -1,6 +1,6 @@
 using Pipfall.Game.Look;
 
-namespace Pipfall.Bench;
+namespace Pipfall.WindowBench;
 
 /// <summary>A busy scene: 60 tiles over a backdrop, all sliding and turning about all three axes.</summary>
 internal static class MovingTiles
@@ -25,5 +25,13 @@ internal static class MovingTiles
             tile.RotateTo(new(40, 60, 360), 2 + index / 30f).WithLoops(Tween.Forever, LoopType.Yoyo);
         }
         return scene;
+    }
+
+    public static async Task Measure(FrameTimer frames, Readings readings)
+    {
+        await Frames.DelayUnscaled(1);
+        var first = frames.Current;
+        await Frames.DelayUnscaled(3);
+        readings.Add(Figure.MovingTiles, frames.Since(first));
     }
 }
