@@ -52,26 +52,33 @@ public sealed partial class BackendSystem
     }
 
     /// <summary>The wait for the connection and the request itself share one time-out.</summary>
-    private Task<TimedResult<T>> Request<T>(
+    private async Task<TimedResult<T>> Request<T>(
         Func<GCXSocketComponent, CancellationToken, Task<TimedResult<T>>> request,
         float timeout,
         CancellationToken token
-    ) =>
-        TimedResult.Of(async () =>
+    )
+    {
+        var start = Clock.UtcNow;
+        try
         {
             using var limited = CancellationTokenSource.CreateLinkedTokenSource(token);
             using var timer = Observable
                 .Timer(TimeSpan.FromSeconds(timeout), FrameScheduler.Unscaled)
                 .Subscribe(_ => limited.Cancel());
             var result = await request(await WaitForConfigServer(limited.Token), limited.Token);
-            return result.Exception is OperationCanceledException && !token.IsCancellationRequested
-                ? throw new TimeoutException(
-                    FormattableString.Invariant(
-                        $"Timeout waiting for {BackendComponent.GCX} response after {timeout} seconds"
-                    )
-                )
-                : result.Unwrap();
-        });
+            return result with { Duration = Clock.UtcNow - start };
+        }
+        catch (Exception exception)
+        {
+            var failure = exception is OperationCanceledException ? ResponseTimeout(timeout) : exception;
+            return TimedResult<T>.FromException(failure, Clock.UtcNow - start);
+        }
+    }
+
+    private static TimeoutException ResponseTimeout(float seconds) =>
+        new(
+            FormattableString.Invariant($"Timeout waiting for {BackendComponent.GCX} response after {seconds} seconds")
+        );
 
     private async Task<GCXSocketComponent> WaitForConfigServer(CancellationToken token)
     {

@@ -50,9 +50,8 @@ public class LobbyTests
     [Fact]
     public void After_a_daily_challenge_the_calendar_reopens_once()
     {
-        var popups = PipfallPopups.Collection with { DailyChallengePopup = InformationTemplates.ProgressSaved };
-        using var game = new GameHost { Overrides = builder => builder.RegisterInstance<IPopupCollection>(popups) };
-        game.AsReturningPlayer().Launch().Resolve<IDataRoot>().ContinueDailyChallenge = true;
+        using var game = GameHost.InLobby();
+        game.Resolve<IDataRoot>().ContinueDailyChallenge = true;
 
         game.GoToLobby();
         Assert.Single(game.OpenPopups);
@@ -117,6 +116,23 @@ public class LobbyTests
         Assert.Equal("Logo/logoGerman4x", game.Resolve<MenuScene>().Logo?.Sprite?.Name);
         game.Kill();
         Assert.Contains("März 12", game.Launch().VisibleTexts);
+    }
+
+    [Fact]
+    public void The_game_as_shipped_offers_all_seventeen_languages_and_shows_the_one_picked()
+    {
+        using var game = GameHost.InLobby();
+        var texts = game.Resolve<ILocalizationService>();
+        game.Tap("SettingsButton");
+
+        foreach (var language in Enum.GetValues<SupportedLanguage>().OrderDescending())
+        {
+            game.Tap("Language");
+            game.Tap(language.ToString());
+            game.Tap("Select");
+            game.Tap("Yes");
+            Assert.Equal(language, texts.ToSupportedLanguage(texts.ActiveLanguage.Value));
+        }
     }
 
     [Fact]

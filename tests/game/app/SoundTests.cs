@@ -14,7 +14,7 @@ public sealed class SoundTests : IDisposable
     public void Voices_take_turns_and_an_unknown_name_replays_its_voice()
     {
         Sound.PlaySound("win");
-        for (var voice = 1; voice < Sound.VoiceCount; voice++)
+        for (var voice = 1; voice < Sound.AScount; voice++)
             Sound.PlaySound("domino");
         Assert.True(
             _game.HeardSounds.Distinct().Count(name => name.StartsWith("domino_", StringComparison.Ordinal)) > 1

@@ -3,6 +3,7 @@ using System.Reactive.Subjects;
 using Pipfall.Game.App;
 using Pipfall.Game.Backend;
 using Pipfall.Game.Classic;
+using Pipfall.Game.Look;
 using Pipfall.Game.RemoteConfig;
 using static Pipfall.Game.RemoteConfig.SplashScreenBehaviour;
 
@@ -26,6 +27,55 @@ public class SplashTests
             events.Select(ended => (ended["first_session"], ended["session_start_flow"]))
         );
         Assert.All(events, ended => Assert.Matches(@"^\.6\d{0,2}$", ended["duration"]));
+    }
+
+    [Fact]
+    public void A_launch_without_a_backend_warns_only_that_it_has_none()
+    {
+        using var game = new GameHost();
+        string[] expected =
+        [
+            "[RemoteDataSystem] Remote DCX disabled in configuration",
+            "[RemoteDataSystem] Remote LCX disabled in configuration",
+            "[BackendSystem] Will not start! Remote connections are disabled in configuration",
+        ];
+
+        game.Launch().Advance(3);
+        game.Launch().Advance(3);
+        game.Close();
+
+        Assert.Equal([.. expected, .. expected], game.Warnings);
+    }
+
+    [Fact]
+    public void An_additive_splash_fades_out_over_the_next_scene()
+    {
+        using var game = GameHost.InLobby();
+        var cover = Ui.Layer("Cover");
+        var fade = cover.Add(
+            new CanvasGroupFadeTweenerComponent
+            {
+                Tweener = new() { EndValue = 0 },
+                AutoPlay = false,
+            }
+        );
+        var splash = new SceneObject("Splash") { Ui.Canvas("Canvas", 0, cover).SceneObject }.Add(
+            new SplashScreenHandler
+            {
+                Logo = new SceneObject("Logo"),
+                Camera = new SceneObject("Camera").Add(new Camera()),
+                SplashSettings = new Dictionary<SplashScreenBehaviour, SplashConfig> { [Skip] = new() },
+                LoadNextSceneAdditively = true,
+                Tweener = fade,
+            }
+        );
+
+        game.Resolve<IObjectResolver>().InstantiateAndInject(() => splash);
+        game.StepUntil(() => SceneLoader.Scenes.Count == 2);
+        Assert.Equal(1, cover.Alpha);
+        game.Advance(1.2);
+
+        Assert.Equal((false, 0f), (splash.IsDestroyed, cover.Alpha));
     }
 
     [Fact]

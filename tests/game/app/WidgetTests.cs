@@ -28,6 +28,21 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_hand_in_the_world_shows_only_during_its_gesture()
+    {
+        var hand = HandHintTemplates.InWorld(height: 2);
+        using var host = TestHost.Run(() => hand.SceneObject);
+        Assert.Equal(0, hand.SpriteRenderer.Color.A);
+
+        var swipe = hand.Swipe(Vector3.Zero, Vector3.UnitX);
+        Assert.Equal(1, hand.SpriteRenderer.Color.A);
+        host.Await(swipe);
+        host.Advance(0.5);
+
+        Assert.Equal((Vector3.UnitX, 0f), (hand.Transform.Position, hand.SpriteRenderer.Color.A));
+    }
+
+    [Fact]
     public void Screenshots_replace_their_file_and_parts_count_from_the_bottom_left()
     {
         using var host = TestHost.Run(() =>

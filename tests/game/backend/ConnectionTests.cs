@@ -155,6 +155,23 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void ABanCountsEvenIfTheServerHangsUpBeforeTheNextFrame()
+    {
+        Server.Faults[Exchange.GameLogin] = new Fault.Stall();
+        _game.LaunchServices();
+        _game.PumpUntil(() => Server.Count(Exchange.GameLogin) == 1);
+        var session = Assert.Single(Server.Sessions);
+
+        _ = session.Send(Envelope(new(GSLoginResponseMessage.TypeName, """{"IsBanned":true}""")));
+        WaitWithoutFrames(() => Backend.GetConnectivityReport(true).Gs.Info.Contains("RX: 1"));
+        session.Drop();
+        WaitWithoutFrames(() => _game.Logged("Socket Error") == 1);
+        _game.Advance(1);
+
+        Assert.Equal(Banned, _game.States[^1]);
+    }
+
+    [Fact]
     public void AnUnansweredLoginTimesOutAfterTenSeconds()
     {
         Server.Faults[Exchange.GameLogin] = new Fault.Stall();
@@ -247,7 +264,7 @@ public sealed class ConnectionTests : IDisposable
         var reply = _game.Await(Backend.GetLCX("", 1, default));
 
         Assert.Equal(isUsed ? "unasked" : null, reply.Value?.Hash);
-        Assert.Equal(isUsed ? null : "Timeout waiting for GCX response after 1 seconds", reply.Exception?.Message);
+        Assert.Equal(!isUsed, reply.Exception is OperationCanceledException);
     }
 
     [Theory]
@@ -350,6 +367,9 @@ public sealed class ConnectionTests : IDisposable
         new(AllLCX_ResponseMessage.TypeName, $$"""{"lcxLanguageInfo":{"hash":"{{hash}}"} }""");
 
     private static string Envelope(Tuple<string, string> message) => new MessageBatch { Messages = [message] }.AsJson();
+
+    private static void WaitWithoutFrames(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromMinutes(1)));
 
     private void Push(string frame)
     {

@@ -9,9 +9,30 @@ public static class LanguagePopupTemplate
     private const float Spacing = 8;
     private const float CellRadius = 18;
 
+    private static readonly OrderedDictionary<SupportedLanguage, Action<LanguagePopup>> Rows = new()
+    {
+        [SupportedLanguage.English] = popup => popup.SetEnglish(),
+        [SupportedLanguage.German] = popup => popup.SetGerman(),
+        [SupportedLanguage.Spanish] = popup => popup.SetSpanish(),
+        [SupportedLanguage.French] = popup => popup.SetFrench(),
+        [SupportedLanguage.Italian] = popup => popup.SetItalian(),
+        [SupportedLanguage.Romanian] = popup => popup.SetRomanian(),
+        [SupportedLanguage.Portuguese] = popup => popup.SetPortuguese(),
+        [SupportedLanguage.Brazilian] = popup => popup.SetBrazilian(),
+        [SupportedLanguage.Russian] = popup => popup.SetRussian(),
+        [SupportedLanguage.Ukrainian] = popup => popup.SetUkrainian(),
+        [SupportedLanguage.Turkish] = popup => popup.SetTurkish(),
+        [SupportedLanguage.Polish] = popup => popup.SetPolish(),
+        [SupportedLanguage.Dutch] = popup => popup.SetDutch(),
+        [SupportedLanguage.Arabic] = popup => popup.SetArabic(),
+        [SupportedLanguage.Indonesian] = popup => popup.SetIndonesian(),
+        [SupportedLanguage.Vietnamese] = popup => popup.SetVietnamese(),
+        [SupportedLanguage.Thai] = popup => popup.SetThai(),
+    };
+
     public static Popup Build()
     {
-        var cells = Enum.GetValues<SupportedLanguage>().ToDictionary(language => language, Cell);
+        var cells = Rows.Keys.ToDictionary(language => language, Cell);
         var cellSize = new Vector2((Ui.PopupContentWidth - Spacing) / 2, Ui.TargetSize);
         var frame = Ui.Popup(
             "LanguagePopup",
@@ -35,7 +56,7 @@ public static class LanguagePopupTemplate
             }
         );
         foreach (var (language, cell) in cells)
-            cell.Button.OnClick(() => languages.SetLanguage(language));
+            cell.Button.OnClick(() => Rows[language](languages));
         select.OnClick(languages.ShowPopup);
         yes.OnClick(languages.ChangeLanguage);
         no.OnClick(languages.CloseLanguageOkPopup);

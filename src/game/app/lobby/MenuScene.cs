@@ -113,7 +113,7 @@ public sealed class MenuScene : Component
 
     private static Sprite? TryGetLogoSprite(SupportedLanguage language)
     {
-        var file = Lang.GetLanguageImageDictionary(language).GetValueOrDefault("mainscreen_logo");
+        var file = Lang.GetLanguageImageDictionary(language).GetValueOrDefault(LocalizationImagesDic.LogoKey);
         if (string.IsNullOrWhiteSpace(file))
             return null;
         var name = "Logo/" + file.Split('.')[0];

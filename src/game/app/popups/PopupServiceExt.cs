@@ -61,7 +61,7 @@ public static class PopupServiceExt
     ) =>
         service
             .OpenPopup(service.PopupCollection.DailyChallengePopup, scope)
-            ?.GetInChildren<ICalendarScroller>()
+            ?.GetInChildren<DailyChallengeCalendarScroller>()
             ?.ScrollTo(month);
 
     public static void OpenGeneralInfoPopup(
@@ -86,10 +86,4 @@ public static class PopupServiceExt
         popupQueueService.EnqueuePopupRequest(new PopupOpenRequest<T>(popupTemplate, opened, scopeBindingsEnqueue));
         return opened.Task;
     }
-}
-
-/// <summary>The calendar popup's list of month pages.</summary>
-public interface ICalendarScroller
-{
-    void ScrollTo(CalendarMonth month);
 }

@@ -9,7 +9,7 @@ namespace Pipfall.Game.App;
 public sealed record LanguageSelectEntry(SceneObject Root, Label Text, SceneObject SelectedImage);
 
 /// <summary>Lets the player pick among the enabled languages, each named in itself, and asks before it changes.</summary>
-public sealed class LanguagePopup : Component
+public sealed partial class LanguagePopup : Component
 {
     [Inject]
     private readonly IPipfallPlayerStateSystem _playerStateSystem = null!;

@@ -27,30 +27,62 @@ public sealed class Sound : Component
     [Inject]
     private readonly IPipfallPlayerStateSystem _playerStateSystem = null!;
 
-    private AudioSource[] _voices = [];
-    private int _nextVoice;
+    private AudioSource[] _sourceAudio = [];
+    private int _indexAS;
 
     public required BGMusic BgMusic { get; init; }
 
-    /// <summary>The clips of each name; where there are several, one is picked at random.</summary>
-    public required IReadOnlyDictionary<string, AudioClip[]> Clips { get; init; }
-    public int VoiceCount { get; init; } = 3;
+    /// <summary>The knocks of a tile, of which one is picked at random.</summary>
+    public required IReadOnlyList<AudioClip> DominoTouch { get; init; }
+    public required AudioClip Click { get; init; }
+    public required AudioClip Win { get; init; }
+    public required AudioClip Cash { get; init; }
+    public required AudioClip Match { get; init; }
+    public required AudioClip Locked { get; init; }
+    public required AudioClip BoneYard { get; init; }
+    public required AudioClip EndRound { get; init; }
+    public required AudioClip Pop { get; init; }
+    public required AudioClip PointsUp { get; init; }
+    public required AudioClip ScreenTransition { get; init; }
+    public required AudioClip PickingBoneyard { get; init; }
+
+    /// <summary>The number of voices.</summary>
+    public int AScount { get; init; } = 3;
+
+    private bool Ready => _sourceAudio.Length > 0 && !IsDestroyed;
 
     /// <summary>An unknown name replays what its voice played last.</summary>
     public void PlaySound(string sound, float volume = UsualVolume)
     {
-        if (_voices.Length == 0 || IsDestroyed || !_playerStateSystem.EnableSfx.Value)
+        if (!Ready || !_playerStateSystem.EnableSfx.Value)
             return;
-        var voice = _voices[_nextVoice];
-        if (Clips.TryGetValue(sound, out var clips))
-            voice.Clip = clips is [var only] ? only : clips[Chance.Range(0, clips.Length)];
+        var voice = _sourceAudio[_indexAS];
+        voice.Clip = ClipOf(sound) ?? voice.Clip;
         voice.Volume = volume;
         voice.Play();
-        _nextVoice = (_nextVoice + 1) % _voices.Length;
+        _indexAS = (_indexAS + 1) % _sourceAudio.Length;
     }
 
     protected override void OnFirstFrame() =>
-        _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => SceneObject.Add(new AudioSource()))];
+        _sourceAudio = [.. Enumerable.Range(0, AScount).Select(_ => SceneObject.Add(new AudioSource()))];
+
+    private AudioClip? ClipOf(string sound) =>
+        sound switch
+        {
+            SoundNames.Domino => DominoTouch[Chance.Range(0, DominoTouch.Count)],
+            SoundNames.Click => Click,
+            SoundNames.Win => Win,
+            SoundNames.Cash => Cash,
+            SoundNames.Match => Match,
+            SoundNames.Locked => Locked,
+            SoundNames.Boneyard => BoneYard,
+            SoundNames.EndRound => EndRound,
+            SoundNames.Pop => Pop,
+            SoundNames.PointsUp => PointsUp,
+            SoundNames.ScreenTransition => ScreenTransition,
+            SoundNames.PickingBoneyard => PickingBoneyard,
+            _ => null,
+        };
 }
 
 public static class SoundExt

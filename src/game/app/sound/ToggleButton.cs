@@ -7,7 +7,7 @@ public abstract class ToggleButton : Component, IClickHandler
 {
     private const float SlideSeconds = 0.5f;
 
-    private float _reach;
+    private Vector2 _btnToggleGraphicsPosition;
     private Tween? _slide;
 
     /// <summary>The knob, placed at either end of its travel from the middle of its track.</summary>
@@ -15,9 +15,9 @@ public abstract class ToggleButton : Component, IClickHandler
 
     public static bool GetState(Vector2 position) => position.X < 0;
 
-    public Vector2 CurrentPoint() => new(Math.Clamp(KnobX, -_reach, _reach), 0);
+    public Vector2 CurrentPoint() => new(Math.Clamp(KnobX, -Reach, Reach), 0);
 
-    public float GetTargetXPosition(bool state) => state ? _reach : -_reach;
+    public float GetTargetXPosition(bool state) => state ? Reach : -Reach;
 
     public void Toggle()
     {
@@ -30,7 +30,7 @@ public abstract class ToggleButton : Component, IClickHandler
 
     void IClickHandler.OnPointerClick(PointerEvent pointer) => Toggle();
 
-    protected override void OnCreate() => _reach = Math.Abs(KnobX);
+    protected override void OnCreate() => _btnToggleGraphicsPosition = BtnToggleGraphics.RectTransform.AnchoredPosition;
 
     protected void PlaceKnob(bool state)
     {
@@ -39,6 +39,8 @@ public abstract class ToggleButton : Component, IClickHandler
     }
 
     protected abstract void OnToggleStatusChanged(bool status);
+
+    private float Reach => Math.Abs(_btnToggleGraphicsPosition.X);
 
     private float KnobX
     {

@@ -5,7 +5,7 @@ namespace Pipfall.Game.App;
 /// <summary>Pictures of the screen, saved for sharing.</summary>
 public static class ScreenShot
 {
-    private static readonly RunLocal<SerialDisposable> LastCapture = new(() => new());
+    private static readonly RunLocal<SerialDisposable> ScreenShotTexture = new(() => new());
 
     public static string ScreenshotsPath => Path.Combine(Folders.Data, "Screenshots");
 
@@ -13,7 +13,7 @@ public static class ScreenShot
     public static SKImage CaptureScreenshot()
     {
         var image = Screen.Capture();
-        LastCapture.Value.Disposable = image;
+        ScreenShotTexture.Value.Disposable = image;
         return image;
     }
 

@@ -14,6 +14,7 @@ namespace Pipfall.Game.Backend;
 public sealed class WebSocketClient(Uri uri, TimeSpan pingInterval, TimeSpan idleLimit)
 {
     private static readonly TimeSpan GoodbyeLimit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(15);
 
     private readonly Channel<string> _outgoing = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource _abort = new();
@@ -84,7 +85,7 @@ public sealed class WebSocketClient(Uri uri, TimeSpan pingInterval, TimeSpan idl
             socket.Options.Proxy = null;
 
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
-        limit.CancelAfter(idleLimit);
+        limit.CancelAfter(HandshakeLimit);
         await socket.ConnectAsync(uri, limit.Token);
     }
 

@@ -4,7 +4,7 @@ using Pipfall.Game.Persistence;
 namespace Pipfall.Game.Daily;
 
 /// <summary>The calendar's pages, one for each playable month. Two views take turns at showing them all.</summary>
-public sealed class DailyChallengeCalendarScroller : PagedView, ICalendarScroller
+public sealed class DailyChallengeCalendarScroller : PagedView
 {
     private const int ViewCount = 2;
 

@@ -1,5 +1,6 @@
 using Pipfall.Core;
 using Pipfall.Game.Localization;
+using Pipfall.Game.Look;
 using static Pipfall.Game.Localization.SupportedLanguage;
 
 namespace Pipfall.Game.Tests.Localization;
@@ -21,7 +22,7 @@ public sealed class LocalizedComponentTests : IDisposable
     [Fact]
     public void A_bound_label_follows_the_language_while_active_and_catches_up_afterwards()
     {
-        var label = Show(NewLabel().Localized(TextIndex.Rules));
+        var label = Show(Ui.Text(Ui.Key("newgamepopup_rules")));
         Assert.Equal("Rules", label.Text);
 
         // In reading order: the label alone reorders it.
@@ -77,13 +78,12 @@ public sealed class LocalizedComponentTests : IDisposable
     public void Layouts_are_mirrored_for_Arabic_and_restored_afterwards()
     {
         var label = NewLabel();
-        label.Alignment = TextAlignment.Left;
         label.RectTransform.AnchoredPosition = new(-40, 7);
         label.SceneObject.Add(new FlipXOnRtl());
-        Show(label.MirroredForRtl());
-        var arrow = Show(RectTransform.Create("Arrow").MirroredForRtl());
+        Show(label.Leading());
+        var arrow = Show(Ui.Icon(Icons.Forward, 34).Mirrored().RectTransform);
         var row = Show(
-            RectTransform.Create("Row").SceneObject.Add(new RowLayout { ReverseArrangement = true }).MirroredForRtl()
+            RectTransform.Create("Row").SceneObject.Add(new RowLayout { ReverseArrangement = true }).Mirrored()
         );
         (TextAlignment, float, float, bool) State() =>
             (label.Alignment, label.RectTransform.AnchoredPosition.X, arrow.LocalScale.X, row.ReverseArrangement);
