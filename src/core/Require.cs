@@ -7,6 +7,6 @@ namespace Pipfall.Core;
 public static class Require
 {
     /// <summary>The value, or a null-reference error whose message is the parameter's name.</summary>
-    public static T NotNull<T>([NotNull] T? value, [CallerArgumentExpression(nameof(value))] string? name = null)
-        where T : class => value ?? throw new NullReferenceException(name);
+    public static T NotNull<T>([NotNull] T? value, [CallerArgumentExpression(nameof(value))] string? name = null) =>
+        value ?? throw new NullReferenceException(name);
 }

@@ -11,7 +11,7 @@ internal sealed class ReportSender(string address)
         Timeout = Remote.Timeout,
     };
 
-    private readonly Uri _endpoint = new(address);
+    private readonly Uri _sendEndpoint = new(address);
     private Task _latest = Task.CompletedTask;
 
     /// <summary>Completes at the server's answer, whatever its status, and fails when there is none.</summary>
@@ -40,9 +40,9 @@ internal sealed class ReportSender(string address)
     private async Task PutAsync(Task previous, byte[] body, CancellationToken cancellation)
     {
         await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        using var request = new HttpRequestMessage(HttpMethod.Put, _endpoint);
+        using var request = new HttpRequestMessage(HttpMethod.Put, _sendEndpoint);
         request.SetRawPayload(body);
-        var client = _endpoint.IsLoopback ? Local : Remote;
+        var client = _sendEndpoint.IsLoopback ? Local : Remote;
         using var answer = await client.SendAsync(request, cancellation).ConfigureAwait(false);
     }
 }

@@ -52,9 +52,13 @@ public sealed class TimingService : ITimingService, IDisposable
 
     public void Dispose() => _cts.Cancel();
 
-    internal static void OnBeforeSceneLoad() => Startup.Value.BeforeSceneLoad = GetTime();
+    internal static void OnBeforeSceneLoad() => Startup.Value.TimeBeforeSceneLoad = GetTime();
 
-    internal static void OnAfterSceneLoad() => Startup.Value.AfterSceneLoad = GetTime();
+    internal static void OnAfterSceneLoad()
+    {
+        Startup.Value.TimeAfterSceneLoad = GetTime();
+        Startup.Value.WasSceneLoaded = true;
+    }
 
     private static void Log(TimingSampleData sample)
     {
@@ -70,14 +74,14 @@ public sealed class TimingService : ITimingService, IDisposable
     private async Task RunAsync(CancellationToken cancellation)
     {
         var startup = Startup.Value;
-        await Frames.Until(() => startup.AfterSceneLoad is not null, cancellation);
-        Trace(new TimingSampleData("Engine", "Before Scene Load (Initialize Engine)", 0, startup.BeforeSceneLoad));
+        await Frames.Until(() => startup.WasSceneLoaded, cancellation);
+        Trace(new TimingSampleData("Engine", "Before Scene Load (Initialize Engine)", 0, startup.TimeBeforeSceneLoad));
         Trace(
             new TimingSampleData(
                 "Engine",
                 "Scene Load (Initialize Services)",
-                startup.BeforeSceneLoad,
-                startup.AfterSceneLoad ?? 0
+                startup.TimeBeforeSceneLoad,
+                startup.TimeAfterSceneLoad
             )
         );
 
@@ -139,7 +143,8 @@ public sealed class TimingService : ITimingService, IDisposable
 
     private sealed class StartupTimes
     {
-        public double BeforeSceneLoad { get; set; }
-        public double? AfterSceneLoad { get; set; }
+        public double TimeBeforeSceneLoad { get; set; }
+        public double TimeAfterSceneLoad { get; set; }
+        public bool WasSceneLoaded { get; set; }
     }
 }

@@ -7,7 +7,7 @@ public interface IBinarySemaphore : IReadOnlyReactiveProperty<bool>
 }
 
 /// <summary>Counts its tokens and publishes only the first taken and the last returned.</summary>
-public sealed class BinarySemaphore : IBinarySemaphore, IDisposable
+public sealed class BinarySemaphore : ObservableBase<bool>, IBinarySemaphore, IDisposable
 {
     private int _releasedTokens;
 
@@ -28,9 +28,10 @@ public sealed class BinarySemaphore : IBinarySemaphore, IDisposable
         });
     }
 
-    public IDisposable Subscribe(IObserver<bool> observer) => Locked.Subscribe(observer);
-
     public void Dispose() => Locked.OnCompleted();
+
+    // Through ObservableBase, so that operators do not swallow what a subscriber throws at the replayed state.
+    protected override IDisposable SubscribeCore(IObserver<bool> observer) => Locked.Subscribe(observer);
 }
 
 /// <summary>Lets a stream hold a semaphore.</summary>

@@ -1,7 +1,7 @@
 namespace Pipfall.Core;
 
 /// <summary>A subject whose disposal completes it, so that subscribers hear the end and late pushes are harmless.</summary>
-public sealed class CompleteOnDisposeSubject<T>(ISubject<T> subject) : ISubject<T>, IDisposable
+public sealed class CompleteOnDisposeSubject<T>(ISubject<T> subject) : ObservableBase<T>, ISubject<T>, IDisposable
 {
     private readonly ISubject<T> _subject = Require.NotNull(subject);
 
@@ -11,7 +11,8 @@ public sealed class CompleteOnDisposeSubject<T>(ISubject<T> subject) : ISubject<
 
     public void OnCompleted() => _subject.OnCompleted();
 
-    public IDisposable Subscribe(IObserver<T> observer) => _subject.Subscribe(observer);
-
     public void Dispose() => _subject.OnCompleted();
+
+    // Through ObservableBase, so that operators do not swallow what a subscriber throws at a replayed value.
+    protected override IDisposable SubscribeCore(IObserver<T> observer) => _subject.Subscribe(observer);
 }

@@ -114,13 +114,7 @@ public sealed class ConfigSystem : IConfigSystem, IDisposable
 
         Result<string> stack;
         using (_timingService.Trace(TimingCategory, "Rebuild Configuration"))
-        {
-            // Not Workers.Run: a quick worker's task may be complete when awaited, and we would then go on ahead of
-            // the updates that the adaptors have queued. Switching back always joins the queue behind them.
-            await Workers.Switch();
-            stack = Build(document, patches, adaptors);
-            await MainThread.Switch();
-        }
+            stack = await Workers.Run(() => Build(document, patches, adaptors));
         token.ThrowIfCancellationRequested();
 
         var wasDataChanged = stack.IsSuccess && !_cancelRebuild;

@@ -27,10 +27,9 @@ public sealed partial class Sprite
         var reach = SKRect.Inflate(place, Bleed * stretch.X, Bleed * stretch.Y);
         if (canvas.QuickReject(reach))
             return;
-        var paint = PaintFor(tint);
         if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && IsWholeScreen(canvas, matrix.MapRect(place)))
         {
-            DrawAsBackdrop(canvas, paint);
+            DrawAsBackdrop(canvas, tint);
             return;
         }
         var needed = Math.Max(
@@ -45,7 +44,7 @@ public sealed partial class Sprite
             image.Width * pixel.X,
             image.Height * pixel.Y
         );
-        canvas.DrawImage(image, target, Smooth, paint);
+        canvas.DrawImage(image, target, Smooth, PaintFor(tint));
     }
 
     private static bool IsWholeScreen(SKCanvas canvas, SKRect onDevice)
@@ -57,7 +56,7 @@ public sealed partial class Sprite
     }
 
     // Pixel for pixel: filtering a whole screen is most of a frame's time without a graphics card.
-    private void DrawAsBackdrop(SKCanvas canvas, SKPaint paint)
+    private void DrawAsBackdrop(SKCanvas canvas, Color tint)
     {
         var clip = canvas.DeviceClipBounds;
         if (_backdrop?.Width != clip.Width || _backdrop.Height != clip.Height)
@@ -69,7 +68,7 @@ public sealed partial class Sprite
         }
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_backdrop, clip.Left, clip.Top, SKSamplingOptions.Default, paint);
+        canvas.DrawImage(_backdrop, clip.Left, clip.Top, SKSamplingOptions.Default, PaintFor(tint));
         canvas.Restore();
     }
 
@@ -100,6 +99,7 @@ public sealed partial class Sprite
         return _rasters[^1];
     }
 
+    // Ask for it only once the raster exists: art that draws other art changes the shared paint.
     private static SKPaint PaintFor(Color tint)
     {
         var color = tint.ToSkia();

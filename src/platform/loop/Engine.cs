@@ -73,8 +73,10 @@ public sealed class Engine : IDisposable
             return;
         Time.Advance(Host.Realtime);
         Devices.BeginFrame();
+        // Counted first, or work that a new scene starts would race to be back within this frame.
+        var posted = MainThread.PostedCount;
         World.RunSceneChanges();
-        MainThread.Drain();
+        MainThread.Drain(posted);
         Waits.Run(LoopStage.EarlyUpdate);
         World.Components.RunFirstFrames();
         EngineConsole.Guard(Overlay, static overlay => overlay?.HandleInput());
@@ -137,7 +139,7 @@ public sealed class Engine : IDisposable
         EngineConsole.Raise(Events.Quitting);
         World.Broadcast(static component => component.OnQuit());
         World.DestroyEverything();
-        MainThread.Drain();
+        MainThread.Drain(MainThread.PostedCount);
         MarkExited();
     }
 

@@ -27,21 +27,18 @@ public static class Workers
             return true;
         });
 
-    public static Task<T> Run<T>(Func<T> work)
+    /// <summary>The task ends on the main thread in a later frame, however quick the work is; never block on it.</summary>
+    public static async Task<T> Run<T>(Func<T> work)
     {
-        var result = new TaskCompletionSource<T>();
-        Queue(() =>
+        await Switch();
+        try
         {
-            try
-            {
-                result.SetResult(work());
-            }
-            catch (Exception exception)
-            {
-                result.SetException(exception);
-            }
-        });
-        return result.Task;
+            return work();
+        }
+        finally
+        {
+            await MainThread.Switch();
+        }
     }
 
     private static void Queue(Action work)
@@ -109,6 +106,8 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
 
+    public int PostedCount => _posted.Count;
+
     /// <summary>Makes the calling thread the main thread.</summary>
     public void Adopt()
     {
@@ -136,10 +135,10 @@ internal sealed class MainThreadContext : SynchronizationContext
 
     public void WaitForPost(TimeSpan limit) => _arrived.WaitOne(limit);
 
-    /// <summary>Runs what had been posted when the call began, so that a task that keeps posting cannot hold the frame.</summary>
-    public void Drain()
+    /// <summary>Runs the oldest posts only, so that a task that keeps posting cannot hold the frame.</summary>
+    public void Drain(int count)
     {
-        for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var item); left--)
+        for (var left = count; left > 0 && _posted.TryDequeue(out var item); left--)
             EngineConsole.Guard(item, static item => item.Callback(item.State));
     }
 }

@@ -1,9 +1,10 @@
+using System.Reactive;
 using System.Reactive.Subjects;
 
 namespace Pipfall.Platform;
 
 /// <summary>Holds the latest value of a stream, from its creation until it is disposed or the stream ends.</summary>
-public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, IDisposable
+public sealed class ReadOnlyReactiveProperty<T> : ObservableBase<T>, IReadOnlyReactiveProperty<T>, IDisposable
 {
     private readonly ReplaySubject<T> _values = new(1);
     private readonly IDisposable _subscription;
@@ -15,13 +16,14 @@ public sealed class ReadOnlyReactiveProperty<T> : IReadOnlyReactiveProperty<T>, 
 
     public bool HasValue { get; private set; }
 
-    public IDisposable Subscribe(IObserver<T> observer) => _values.Subscribe(observer);
-
     public void Dispose()
     {
         _subscription.Dispose();
         _values.OnCompleted();
     }
+
+    // Through ObservableBase for the same reason as ReactiveProperty.
+    protected override IDisposable SubscribeCore(IObserver<T> observer) => _values.Subscribe(observer);
 
     private void Set(T value)
     {

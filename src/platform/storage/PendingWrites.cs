@@ -10,14 +10,16 @@ public sealed partial class PendingWrites
 
     private readonly List<Task> _writes = [];
 
-    /// <summary>Tracks a write. It must finish without the main thread, which <see cref="Drain"/> blocks.</summary>
-    public void Track(Task write)
+    /// <summary>Starts a write on a worker. The task ends there too, since <see cref="Drain"/> blocks the main thread.</summary>
+    public Task Start(Action write)
     {
+        var writing = WriteOnWorker(write);
         lock (_writes)
         {
             _writes.RemoveAll(earlier => earlier.IsCompleted);
-            _writes.Add(write);
+            _writes.Add(writing);
         }
+        return writing;
     }
 
     /// <summary>Blocks until every write has ended, well or badly; false when the limit came first.</summary>
@@ -34,6 +36,12 @@ public sealed partial class PendingWrites
         }
 
         return true;
+    }
+
+    private static async Task WriteOnWorker(Action write)
+    {
+        await Workers.Switch();
+        write();
     }
 
     private Task? FirstUnfinished()

@@ -8,6 +8,26 @@ namespace Pipfall.Core.Tests;
 public sealed class StreamHelperTests
 {
     [Fact]
+    public void AFailureAtAReplayedValueIsNotSwallowedByAnOperator()
+    {
+        var builder = new ContainerBuilder();
+        builder.RegisterBehaviorObservable(true);
+        using var scope = builder.Build();
+        IObservable<bool>[] sources =
+        [
+            scope.Resolve<IObservable<bool>>(),
+            new System.Reactive.Subjects.BehaviorSubject<bool>(true).AsCompleteOnDispose(),
+            new BinarySemaphore(),
+        ];
+
+        Assert.All(
+            sources,
+            source =>
+                Assert.Throws<IOException>(() => source.AsUnitObservable().Subscribe(_ => throw new IOException()))
+        );
+    }
+
+    [Fact]
     public void FutureDropsOnlyWhatIsReplayed()
     {
         var source = new BehaviorSubject<int>(5);

@@ -130,13 +130,11 @@ public sealed class RuntimeTests : IDisposable
     private static Task WriteAfter(ManualResetEventSlim signal, string name)
     {
         var path = Path.Combine(Folders.Data, name);
-        var write = Workers.Run(() =>
+        return PendingWrites.Current.Start(() =>
         {
             signal.Wait();
             AtomicFile.Write(path, "contents");
         });
-        PendingWrites.Current.Track(write);
-        return write;
     }
 
     private void Start() =>

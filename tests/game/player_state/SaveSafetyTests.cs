@@ -77,6 +77,20 @@ public sealed class SaveSafetyTests
     }
 
     [Fact]
+    public void AWatcherThatThrowsDuringAFlushDoesNotStopLaterSaves()
+    {
+        using var game = new SaveHost().Launch();
+        game.ExpectError("broken watcher");
+        game.State.ModifiedTime.Future().Subscribe(_ => throw new InvalidOperationException("broken watcher"));
+        game.Flush();
+
+        game.State.AllTimeWins.Value = 3;
+        game.Flush();
+
+        Assert.Equal(3, game.Saved.AllTimeWins);
+    }
+
+    [Fact]
     public void OfSavesStartedTogetherTheNewestEndsOnDisk()
     {
         using var host = TestHost.Run();

@@ -91,6 +91,18 @@ public sealed class DrawingTests
         Assert.Null(Picking.Cast(camera.ScreenToRay(pixel), 10));
     }
 
+    [Fact]
+    public void Art_that_draws_other_art_keeps_its_own_tint()
+    {
+        var outer = Sprite.Painted("outer", new(8), canvas => Square.Draw(canvas, SKRect.Create(8, 8), Color.White));
+        using var bitmap = new SKBitmap(20, 20);
+        using var canvas = new SKCanvas(bitmap);
+
+        outer.Draw(canvas, SKRect.Create(20, 20), Red);
+
+        Assert.Equal(Red.ToSkia(), bitmap.GetPixel(10, 10));
+    }
+
     private static TestHost Stage(params SceneObject[] things)
     {
         var host = TestHost.Run(() =>

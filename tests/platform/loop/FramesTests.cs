@@ -78,6 +78,27 @@ public sealed class FramesTests
         Assert.Equal((true, true), host.Await(task));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_workers_outcome_still_waits_for_the_next_frame(bool fails)
+    {
+        Task? work = null;
+        using var host = TestHost.Run(() =>
+        {
+            // Started while a scene loads, which is earlier in the frame than the main thread's queue.
+            work = Workers.Run(() => fails ? throw new IOException() : 1);
+            SpinWait.SpinUntil(() => work.IsCompleted, millisecondsTimeout: 50);
+            return new SceneObject("Scene");
+        });
+        SceneLoader.Load(0);
+
+        host.Step();
+        Assert.False(work!.IsCompleted);
+        host.Step();
+        Assert.Equal((true, fails), (work.IsCompleted, work.IsFaulted));
+    }
+
     [Fact]
     public void Run_local_state_starts_afresh_with_each_run()
     {

@@ -43,6 +43,14 @@ public sealed class ReactiveValueTests
     }
 
     [Fact]
+    public void AFailureAtTheReplayedValueIsNotSwallowedByAnOperator()
+    {
+        var property = new ReactiveProperty<int>(1);
+        foreach (var source in (IObservable<int>[])[property, property.ToReadOnlyReactiveProperty()])
+            Assert.Throws<IOException>(() => source.AsUnitObservable().Subscribe(_ => throw new IOException()));
+    }
+
+    [Fact]
     public void ADictionaryReportsChangesAndKeepsInsertionOrderAfterRemoval()
     {
         var dictionary = new ReactiveDictionary<string, int> { ["a"] = 1, ["b"] = 2 };

@@ -46,13 +46,17 @@ public sealed class StorageTests : IDisposable
     public void DrainingGivesUpOnAStuckWriteAndDoesNotRethrowAFailedOne()
     {
         var writes = new PendingWrites();
-        var write = new TaskCompletionSource();
-        writes.Track(write.Task);
+        using var diskAnswers = new ManualResetEventSlim();
+        var write = writes.Start(() =>
+        {
+            diskAnswers.Wait();
+            throw new IOException();
+        });
         Assert.False(writes.Drain(TimeSpan.FromMilliseconds(1)));
 
-        Task.Run(() => write.SetException(new IOException()));
+        diskAnswers.Set();
         Assert.True(writes.Drain(PendingWrites.ExitLimit));
-        Assert.NotNull(write.Task.Exception);
+        Assert.NotNull(write.Exception);
     }
 
     [Fact]

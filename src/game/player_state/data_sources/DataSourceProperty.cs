@@ -56,11 +56,8 @@ public sealed class DataSourceProperty<T>(
             return;
         }
 
-        // The write is tracked, not this task: it ends on the main thread, which an exit blocks while it waits.
         var number = Interlocked.Increment(ref _savesRequested);
-        var write = Workers.Run(() => SaveInTurn(value, number));
-        PendingWrites.Current.Track(write);
-        await write.ConfigureAwait(false);
+        await PendingWrites.Current.Start(() => SaveInTurn(value, number)).ConfigureAwait(false);
         await MainThread.Switch();
     }
 

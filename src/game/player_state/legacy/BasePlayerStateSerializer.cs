@@ -27,8 +27,7 @@ public abstract class BasePlayerStateSerializer<TTo, TFrom>
     {
         if (value is null)
             return;
-        if (writer is null)
-            throw new NullReferenceException(nameof(writer));
+        Require.NotNull(writer);
         ArgumentOutOfRangeException.ThrowIfZero(serializerVersion);
 
         writer.Write(GetSerializedVersion(serializerVersion));
@@ -43,8 +42,7 @@ public abstract class BasePlayerStateSerializer<TTo, TFrom>
     {
         if (reader.BaseStream.Length == 0)
             return;
-        if (value is null)
-            throw new NullReferenceException(nameof(value));
+        Require.NotNull(value);
 
         var serializedVersion = reader.ReadByte();
         ArgumentOutOfRangeException.ThrowIfZero(serializedVersion);

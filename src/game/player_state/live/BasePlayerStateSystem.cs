@@ -62,7 +62,9 @@ public abstract partial class BasePlayerStateSystem<TRecord, TView> : IPlayerSta
 
         _flushed = Own(new ReactiveProperty<TView>(defaultView));
         OnFlush = Own(new CompleteOnDisposeSubject<Unit>(new Subject<Unit>()));
-        Own(OnFlush.Subscribe(_ => TakeSnapshot()));
+
+        // Guarded: a subscriber that throws is unsubscribed, and nothing would ever be saved again.
+        Own(OnFlush.Subscribe(_ => EngineConsole.Guard(TakeSnapshot)));
     }
 
     public ISubject<Unit> OnFlush { get; }

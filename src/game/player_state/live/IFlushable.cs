@@ -1,3 +1,5 @@
+using System.Reactive.Concurrency;
+
 namespace Pipfall.Game.Persistence;
 
 /// <summary>Something that can be asked to snapshot its state and persist it.</summary>
@@ -25,15 +27,7 @@ public static class FlushableExt
         CancellationToken cancellationToken = default
     )
     {
-        var due = Time.Now + period.TotalSeconds;
-        var timer = Frames.Every(() =>
-        {
-            if (Time.Now < due)
-                return;
-
-            due = Time.Now + period.TotalSeconds;
-            flushable.Flush();
-        });
+        var timer = FrameScheduler.Scaled.SchedulePeriodic(period, flushable.Flush);
         return cancellationToken.Register(timer.Dispose);
     }
 }

@@ -5,8 +5,7 @@ public abstract class BaseVersionDefine<TTo, TFrom> : IVersionDefine<TTo, TFrom>
 {
     public abstract override string ToString();
 
-    public void SetDefaultValues(TTo value) =>
-        SetDefaultValuesInternal(value ?? throw new NullReferenceException(nameof(value)));
+    public void SetDefaultValues(TTo value) => SetDefaultValuesInternal(Require.NotNull(value));
 
     public void Serialize(TFrom? value, BinaryWriter writer)
     {
@@ -16,10 +15,8 @@ public abstract class BaseVersionDefine<TTo, TFrom> : IVersionDefine<TTo, TFrom>
 
     public void Deserialize(TTo value, BinaryReader reader)
     {
-        if (value is null)
-            throw new NullReferenceException(nameof(value));
-        if (reader is null)
-            throw new NullReferenceException(nameof(reader));
+        Require.NotNull(value);
+        Require.NotNull(reader);
 
         if (reader.BaseStream.Length > 0)
             DeserializeInternal(value, reader);

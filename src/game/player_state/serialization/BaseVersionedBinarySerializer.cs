@@ -12,8 +12,7 @@ public abstract class BaseVersionedBinarySerializer<TTo, TFrom>
 
     public void SetDefaultValuesForVersion(TTo value, byte version)
     {
-        if (value is null)
-            throw new NullReferenceException(nameof(value));
+        Require.NotNull(value);
         ArgumentOutOfRangeException.ThrowIfZero(version);
 
         foreach (var define in VersionDefines.Take(version))
