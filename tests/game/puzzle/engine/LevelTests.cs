@@ -68,7 +68,7 @@ public class LevelTests
     [InlineData("tile 0 0 0 0", "it has no stock")]
     [InlineData("stock 2\nguaranteed 2\ntile 0 0 0 0", "it guarantees more draws than its stock holds")]
     [InlineData("stock 5\ntile 0 0 NaN 0", "line 2 cannot be read: tile 0 0 NaN 0")]
-    [InlineData("stock 5\nintro 77", "line 2 cannot be read: intro 77")]
+    [InlineData("stock 5\nintro rain 77", "line 2 cannot be read: intro rain 77")]
     [InlineData("stock 5\ntile 0 3.5 0 90", "tile 1 reaches outside the field")]
     [InlineData("stock 5\ntile 1 0 0 0\ntile 1 0.5 1 0", "tiles 1 and 2 overlap on layer 1")]
     public void AMalformedLevelIsRefusedByName(string text, string fault) =>

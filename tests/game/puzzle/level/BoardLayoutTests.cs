@@ -75,7 +75,7 @@ public sealed class BoardLayoutTests : IDisposable
             {
                 foreach (var view in hidden.Where(view => view.SceneObject.Active))
                 {
-                    var bounds = view.TileAnimatorBase.BodyRenderer.Bounds;
+                    var bounds = view.TileAnimatorBase.GetBodyRenderer.Bounds;
                     Assert.False(
                         screen.Overlaps(new(bounds.Min.XY(), bounds.Size.XY())),
                         $"{spawn}: pops in at {bounds.Center}"

@@ -107,7 +107,7 @@ public sealed class LevelHost : GameHost, IAsyncRequestHandler<ExtraStockBuyRequ
             Assert.True(miss < 0.001f, $"At {at} instead of {place}: {tile}");
             if (tile is { location: TileLocation.Waste, placement: > 0 } || tile.tileType != TileType.Normal)
                 continue;
-            var body = view.TileAnimatorBase.TileGroupRotation;
+            var body = view.TileAnimatorBase.GetTileGroupRotation;
             var turn = Euler.ToRotation(expected.ParentRotation) * Euler.ToRotation(expected.viewRotation);
             Assert.True(MathF.Abs(Quaternion.Dot(body.Rotation, turn)) > 0.9999f, $"Turned {body.EulerAngles}: {tile}");
             Assert.True(

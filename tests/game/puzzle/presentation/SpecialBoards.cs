@@ -47,6 +47,18 @@ public static class SpecialBoards
         return Lay([.. all]);
     }
 
+    /// <summary>The same board, as wide for the rules as three screens, so that most of it starts out of reach.</summary>
+    public static LevelLayoutData Scrolling(this LevelLayoutData layout)
+    {
+        layout.isScrollableLevel = true;
+        layout.tilesLeftmostPoints = [.. layout.tiles.Select((_, index) => new BoardPoint(index * 1.5f, 0))];
+        layout.tilesRightmostPoints = Array.ConvertAll(
+            layout.tilesLeftmostPoints,
+            left => left with { x = left.x + 1 }
+        );
+        return layout;
+    }
+
     private static Spot[] Bundle(float y) =>
         [
             new(Ones, -1, y - 1),

@@ -11,14 +11,16 @@ public sealed class SpecialTileViewTests
     [MemberData(nameof(Types))]
     public void The_intro_a_move_and_its_undo_leave_every_view_in_place(TileType type)
     {
-        using var stage = Introduced(SpecialBoards.For(type));
-        stage.AssertEveryViewRestsWhereTheRulesSay();
-        foreach (
-            var action in new[] { DominoGameAction.Match(0), DominoGameAction.Undo(), DominoGameAction.DrawStock() }
-        )
+        DominoGameAction[] actions = [DominoGameAction.Match(0), DominoGameAction.Undo(), DominoGameAction.DrawStock()];
+        foreach (var layout in new[] { SpecialBoards.For(type), SpecialBoards.For(type).Scrolling() })
         {
-            stage.Perform(action);
+            using var stage = Introduced(layout);
             stage.AssertEveryViewRestsWhereTheRulesSay();
+            foreach (var action in actions)
+            {
+                stage.Perform(action);
+                stage.AssertEveryViewRestsWhereTheRulesSay();
+            }
         }
     }
 
@@ -40,14 +42,16 @@ public sealed class SpecialTileViewTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Hasty_random_play_leaves_every_view_in_place(bool withUndo)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Hasty_random_play_leaves_every_view_in_place(bool withUndo, bool scrolling)
     {
         // The last three once left a tile astray after quick undos.
         foreach (var seed in Enumerable.Range(1, 10 * Soak.Multiplier).Union([13, 582, 609]))
         {
-            using var stage = Introduced(SpecialBoards.Mixed(), seed);
+            using var stage = Introduced(scrolling ? SpecialBoards.Mixed().Scrolling() : SpecialBoards.Mixed(), seed);
             var whim = new Random(seed);
             for (var move = 1; move <= 30; move++)
             {
@@ -111,7 +115,7 @@ public sealed class SpecialTileViewTests
             tile => Assert.False(stage.ViewOf(tile).SceneObject.Active)
         );
         var waste = stage.ViewOf(stage.Board.TilesIn(TileLocation.Waste).Single());
-        Assert.True(Camera.Main?.WorldToViewport(waste.TileAnimatorBase.BodyRenderer.Bounds.Min).X > 1);
+        Assert.True(Camera.Main?.WorldToViewport(waste.TileAnimatorBase.GetBodyRenderer.Bounds.Min).X > 1);
     }
 
     private static StagedBoard Introduced(LevelLayoutData layout, int seed = 1)

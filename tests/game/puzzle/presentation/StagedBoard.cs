@@ -78,7 +78,7 @@ public sealed class StagedBoard : TestHost
 
     private string? FaultOf(TileState tile, TileViewControllerBase view)
     {
-        var isShown = view.TileAnimatorBase.TileGroupRotation.SceneObject.IsActiveInHierarchy;
+        var isShown = view.TileAnimatorBase.GetTileGroupRotation.SceneObject.IsActiveInHierarchy;
         if (isShown != (tile.location != TileLocation.Disposed))
             return isShown ? "shown" : "hidden";
         if (!isShown)
@@ -101,7 +101,7 @@ public sealed class StagedBoard : TestHost
         if (!IsNear(view.Transform.WorldScale, place.LocalScale))
             return $"scaled {view.Transform.WorldScale}";
         if (!LiesAs(view, place, tile with { isFaceUp = tile.isFaceUp || tile.tileType == TileType.TearOffContainer }))
-            return $"turned {view.TileAnimatorBase.TileGroupRotation.EulerAngles}";
+            return $"turned {view.TileAnimatorBase.GetTileGroupRotation.EulerAngles}";
         return (view, extraData) switch
         {
             (TileViewControllerFlippingDoor door, FlippingDoorTileState faces) => FaultOf(door, tile, faces),
@@ -147,7 +147,7 @@ public sealed class StagedBoard : TestHost
     private static bool LiesAs(TileViewControllerBase view, Transform place, TileState tile)
     {
         var turn = Euler.ToRotation(new(0, tile.isFaceUp ? 0 : 180, -90 * (int)tile.orientation));
-        var body = view.TileAnimatorBase.TileGroupRotation.Rotation;
+        var body = view.TileAnimatorBase.GetTileGroupRotation.Rotation;
         return Math.Abs(Quaternion.Dot(body, place.Rotation * turn)) > 0.99999f;
     }
 

@@ -94,7 +94,7 @@ public sealed class TileViewTests : IDisposable
 
         _host.Await(view.WaitUntilNoAnimations(default), limitSeconds: 0.2);
 
-        Assert.Equal(Vector3.Zero, view.TileAnimatorBase.TileGroupRotation.EulerAngles);
+        Assert.Equal(Vector3.Zero, view.TileAnimatorBase.GetTileGroupRotation.EulerAngles);
     }
 
     [Fact]
@@ -121,6 +121,29 @@ public sealed class TileViewTests : IDisposable
         Update(view, UnderWaste, Clip.MatchDispose);
         _host.Await(view.WaitUntilNoAnimations(default));
         Assert.Equal(_locators.WasteOutsideRoot.Position, view.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void A_tile_matched_while_it_turns_over_goes_on_turning(int framesIntoTheFlip)
+    {
+        var view = Show(FaceDown);
+        float DegreesFromFaceUp() =>
+            float.RadiansToDegrees(
+                MathF.Acos(
+                    Math.Min(Vector3.Transform(Vector3.UnitZ, view.TileAnimatorBase.GetTileGroupRotation.Rotation).Z, 1)
+                )
+            );
+        Update(view, OnField);
+        _host.Step(framesIntoTheFlip);
+        var before = DegreesFromFaceUp();
+
+        Update(view, OnWaste);
+
+        Assert.InRange(StepAndRead(DegreesFromFaceUp), Math.Max(before - 30, 45), before);
+        _host.Await(view.WaitUntilNoAnimations(default));
+        Assert.InRange(DegreesFromFaceUp(), 0, 0.1);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Pipfall.Game.Puzzle;
 /// </summary>
 public static class LevelField
 {
-    /// <summary>The intro parameters that every level names.</summary>
+    /// <summary>The intro style of a level that names none.</summary>
     public const string ArrangementKey = "default";
 
     /// <summary>An upright field tile. What covers what is worked out from this size.</summary>

@@ -43,9 +43,9 @@ public static class LevelFile
                 case ["guaranteed", var word] when IsCount(word, out var count):
                     layout.guaranteedStockSize = count;
                     break;
-                case ["intro", var word]
-                    when Enum.TryParse(word, out ArrangementSpawnLocatorType intro) && Enum.IsDefined(intro):
-                    layout.spawnLocatorType = intro;
+                case ["intro", var style, var word]
+                    when Enum.TryParse(word, out ArrangementSpawnLocatorType side) && Enum.IsDefined(side):
+                    (layout.arrangementParameterConfigKey, layout.spawnLocatorType) = (style, side);
                     break;
                 case ["tile", .. var words] when ReadTile(words) is { } tile:
                     tiles.Add(tile);

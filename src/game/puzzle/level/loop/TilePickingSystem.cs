@@ -21,7 +21,7 @@ public sealed class TilePickingSystem(IDominoSceneSystem sceneSystem, IUIRootSer
         _picks.Clear();
         if (phase != TouchPhase.Began || sceneSystem.GetGameCamera() is not { } camera || IsOnUi(position))
             return _picks;
-        var collider = Picking.At(camera.ScreenToWorld(position).XY(), TileViewControllerBase.PICKING_LAYER);
+        var collider = Picking.At(camera.ScreenToWorld(position).XY(), LayerNames.LAYER_SELECTABLE);
         if (collider?.GetInParents<TileViewControllerBase>() is { } view)
             _picks.Add(view.tileId);
         return _picks;

@@ -39,9 +39,9 @@ public sealed class DominoTileViewSystem : IDominoTileViewSystem, IDisposable
     )
     {
         (_tileFaceSystem, _sceneSystem, _config) = (tileFaceSystem, sceneSystem, config);
-        _tilesRoot = sceneSystem.AllocateChildRootNode("Tiles Root");
-        _tilesFieldGroup = SceneObject.Create("Field Group", _tilesRoot).Transform;
-        _tilesHandGroup = SceneObject.Create("Hand Group", _tilesRoot).Transform;
+        _tilesRoot = sceneSystem.AllocateChildRootNode(GoParentNames.TILES_ROOT_NAME);
+        _tilesFieldGroup = SceneObject.Create(GoParentNames.TILES_FIELD_GROUP_NAME, _tilesRoot).Transform;
+        _tilesHandGroup = SceneObject.Create(GoParentNames.TILES_HAND_GROUP_NAME, _tilesRoot).Transform;
     }
 
     public (TileViewControllerBase view, bool created) GetTileView(TileState initialState) =>

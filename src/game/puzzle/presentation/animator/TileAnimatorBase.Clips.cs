@@ -7,7 +7,7 @@ public partial class TileAnimatorBase
 {
     private const float SECOND_WILDCARD_SOUND_DELAY = 0.5f;
 
-    public Clip GetClipFromStateChange(TileState from, TileState to, DominoGameAction? hint) =>
+    public virtual Clip GetClipFromStateChange(TileState from, TileState to, DominoGameAction? hint) =>
         (from.location, to.location) switch
         {
             (TileLocation.Stock, TileLocation.Waste) => Clip.Draw,
@@ -135,6 +135,13 @@ public partial class TileAnimatorBase
     private AnimParams ApplyLogicMatch(TileViewState origin, TileViewState destination)
     {
         OverrideMatchOrigin(origin);
+
+        // A tile taken while it still turns over finishes the turn in the air.
+        if (Head is { clip: Clip.Flip } flip)
+        {
+            var shown = flip.Sample(flip.normalizedTime);
+            (origin.viewRotation, origin.scale) = (shown.viewRotation, shown.scale);
+        }
         return ApplyLogicArchAndRotate(RegularParams.match, origin, destination);
     }
 

@@ -109,6 +109,6 @@ public partial class TileAnimatorBase
         var top = waste.Y + (isLow ? HORIZONTAL_WASTE_TOP_OFFSET : VERTICAL_WASTE_TOP_OFFSET);
         return flight.normalizedTime > TILE_REACHED_WASTE_TIME_THRESHOLD
             && Math.Abs(tile.Transform.Position.X - waste.X) < TILE_REACHED_WASTE_X_TOLERANCE
-            && tile.TileAnimatorBase.BodyRenderer.Bounds.Min.Y < top;
+            && tile.TileAnimatorBase.GetBodyRenderer.Bounds.Min.Y < top;
     }
 }

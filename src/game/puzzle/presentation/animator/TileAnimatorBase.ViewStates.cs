@@ -10,7 +10,7 @@ public partial class TileAnimatorBase
 
     public void SetPosition(TileState tileState) => MoveTo(GetLocatorForTileState(tileState).Position);
 
-    public void ResetGroupLocatorRotation() => LocatorGroupRotation.LocalRotation = Quaternion.Identity;
+    public void ResetGroupLocatorRotation() => GetLocatorGroupRotation.LocalRotation = Quaternion.Identity;
 
     /// <summary>How the tile looks at rest in that state; each call gives a new object.</summary>
     public TileViewState GetViewStateFromLogicState(TileState tileState)
@@ -58,8 +58,8 @@ public partial class TileAnimatorBase
             return;
         SetRendererProperties(viewState);
         MoveTo(viewState.WorldPosition);
-        TileViewStateExtension.ApplyViewRotation(TileGroupRotation, viewState.viewRotation);
-        LocatorGroupRotation.LocalEulerAngles = viewState.ParentRotation;
+        TileViewStateExtension.ApplyViewRotation(GetTileGroupRotation, viewState.viewRotation);
+        GetLocatorGroupRotation.LocalEulerAngles = viewState.ParentRotation;
         Transform.LocalScale = viewState.scale;
     }
 
@@ -73,8 +73,8 @@ public partial class TileAnimatorBase
         {
             tint = GetTintFromLogicState(tileState),
             parentLocator = Transform,
-            ParentRotation = LocatorGroupRotation.LocalEulerAngles,
-            viewRotation = TileGroupRotation.LocalEulerAngles,
+            ParentRotation = GetLocatorGroupRotation.LocalEulerAngles,
+            viewRotation = GetTileGroupRotation.LocalEulerAngles,
             scale = Transform.LocalScale,
         };
 

@@ -27,9 +27,9 @@ public partial class TileAnimatorBase : Component, IDisposable
     /// <summary>While it plays, the queue waits.</summary>
     public TimelineDirector? SequenceDirector { get; init; }
 
-    public Transform TileGroupRotation => Parts.TileGroupRotation;
-    public Transform LocatorGroupRotation => Parts.LocatorGroupRotation;
-    public Renderer BodyRenderer => Parts.BodyRenderer;
+    public Transform GetTileGroupRotation => Parts.TileGroupRotation;
+    public Transform GetLocatorGroupRotation => Parts.LocatorGroupRotation;
+    public Renderer GetBodyRenderer => Parts.BodyRenderer;
     public Renderer ShadowRenderer => Parts.ShadowRenderer;
     public bool IsAnimating => Head is not null && SceneObject.IsActiveInHierarchy;
 
@@ -117,7 +117,7 @@ public partial class TileAnimatorBase : Component, IDisposable
 
         head.time += Time.Delta;
         if (head.isComplete)
-            Finish(head);
+            OnCurrentClipFinished(head);
         else
             ApplyState(head.Sample(head.normalizedTime));
     }
@@ -174,7 +174,7 @@ public partial class TileAnimatorBase : Component, IDisposable
         Set(to);
     }
 
-    private void Finish(TileAnimationState head)
+    private void OnCurrentClipFinished(TileAnimationState head)
     {
         if (head.clip is Clip.UndoMatch or Clip.UndoDraw or Clip.DrawDispose or Clip.ForcedDispose or Clip.MatchDispose)
             EndOverridingDepth();

@@ -88,7 +88,12 @@ public static class TileAnimations
             missedMatchMaxDelay = 0.08f,
             undoMatchScrollDelay = 0.3f,
             undoMatchDisposeScrollDelay = 0.3f,
-            match = Arc with { soundOffset = 0.33f },
+            // Only a tile that was taken in the middle of its flip turns about y, and it has to catch up.
+            match = Arc with
+            {
+                soundOffset = 0.33f,
+                rotateY = Smooth((0, 0), (0.2f, 0.6f), (0.45f, 1), (1, 1)),
+            },
             matchDispose = SlideOff with { delay = 0.2f },
             draw = new AnimParams(0.28f) { translateYAdditive = Hop(0.5f), rotateY = Early }.Scaling(Swell(1.08f)),
             drawDispose = SlideOff with { delay = 0.06f, soundOffset = -0.06f },
@@ -126,10 +131,14 @@ public static class TileAnimations
             arrangementOrderFlip = ArrangementOrderType.FromLeftToRight,
             allFaceDown = true,
         };
-        var whirl = deal with { zRotationOffset = 200, arrangementOrderFlip = ArrangementOrderType.FromCenterOutwards };
+        var whirl = deal with
+        {
+            zRotationOffset = 200,
+            arrangementOrderFlip = ArrangementOrderType.FromCenterOutwardsHorizontally,
+        };
         var rain = deal with
         {
-            arrangementStep1 = deal.arrangementStep1.Moving(Eased(Ease.OutBack)),
+            arrangementStep1 = deal.arrangementStep1.Moving(Smooth((0, 0), (0.3f, 0.5f), (0.7f, 1.025f), (1, 1))),
             zRotationOffset = 0,
             arrangementOrderFlip = ArrangementOrderType.FromTopToDown,
         };

@@ -33,7 +33,7 @@ internal sealed class TileRig
     public TileParts PartsOf(TileSlab slab) => new(Body.Transform, LocatorGroup.Transform, slab.Top, slab.Shadow);
 
     public BoxCollider2D AddCollider(Vector2 size) =>
-        Shell.Add(new BoxCollider2D { Size = size, Layer = TileViewControllerBase.PICKING_LAYER });
+        Shell.Add(new BoxCollider2D { Size = size, Layer = LayerNames.LAYER_SELECTABLE });
 
     public static SceneObject Child(SceneObject parent, string name, Vector2 at = default) =>
         parent.Add(new SceneObject(name) { Transform = { LocalPosition = new Vector3(at, 0) } });

@@ -43,8 +43,7 @@ public static partial class TileTemplates
     {
         var rig = new TileRig("Puzzle Piece");
         var art = Child(rig.Body, "Art");
-        var glow = Child(art, "Glow").Add(new SpriteRenderer { Sprite = Plates.Glow(Square) });
-        glow.SceneObject.Active = false;
+        var glow = AddGlow(art, Square);
         var blank = Plates.Top(PieceSize, Palette.Sand, Palette.IvoryEdge);
         var slab = Slab(art, PieceSize, blank, Palette.IvoryEdge, back: blank);
         var side = Vector3.UnitZ * Thickness / 2;
@@ -60,7 +59,7 @@ public static partial class TileTemplates
                 MeshRenderer = Child(art, "Icon").Add(new MeshRenderer()),
                 Meshes = [.. FrameGrids.SelectMany(SlotsOf).Select(_ => mesh)],
                 IconMaterials = [.. PieceMaterials()],
-                VfxLocators = glow.SceneObject,
+                VfxLocators = glow,
                 SequenceDirector = director,
                 PuzzlePieceAppear = Scaled(0.15f, Swell(1.1f)),
                 PuzzlePieceMatch = Scaled(0.2f, Swell(0.88f)),

@@ -80,6 +80,7 @@ public static partial class TileTemplates
     {
         var rig = new TileRig("Tile Bundle");
         var art = Child(rig.Shell, "View Root");
+        var glow = AddGlow(art, Domino);
         var slab = Slab(art, Domino, Plates.Top(Domino, Palette.Gold, Palette.GoldEdge), Palette.GoldEdge);
         foreach (var fan in (float[])[-1, 0, 1])
             Picture(
@@ -96,6 +97,7 @@ public static partial class TileTemplates
                 Collider = rig.AddCollider(Domino),
                 FacePlusRenderer = slab.AddFace("Face Plus", -0.8f * TopHalf),
                 ViewRoot = art.Transform,
+                Glow = glow,
             }
         );
     }
@@ -175,6 +177,15 @@ public static partial class TileTemplates
         var slab = Slab(rig.Body, Domino, TileArt.Top(), TileArt.SideColor());
         AddLine(slab);
         return slab;
+    }
+
+    /// <summary>A halo, off until its view lights it.</summary>
+    private static SceneObject AddGlow(SceneObject parent, Vector2 size)
+    {
+        var glow = Child(parent, "Glow");
+        glow.Add(new SpriteRenderer { Sprite = Plates.Glow(size), Size = size });
+        glow.Active = false;
+        return glow;
     }
 
     private static void AddLine(TileSlab slab, Vector2 at = default) =>

@@ -15,6 +15,9 @@ public sealed class TileViewControllerBundle : TileViewControllerBase
     /// <summary>The art, which the pulses scale.</summary>
     public required Transform ViewRoot { get; init; }
 
+    /// <summary>Lit for the second half of each pulse.</summary>
+    public required SceneObject Glow { get; init; }
+
     /// <summary>The views of the stock tiles that the redeem made.</summary>
     public IReadOnlyList<TileViewControllerBase> SpawnedTiles { get; private set; } = [];
 
@@ -61,7 +64,13 @@ public sealed class TileViewControllerBundle : TileViewControllerBase
     {
         await Frames.Delay(tileBundleParams.tileBundleRedeemReward.delay, cancellationToken);
         for (var pulse = 0; pulse < pulsesCount; pulse++)
+        {
+            using var pulsing = Link(cancellationToken);
+            DoGlowOnPulseTask(tileBundleParams, pulsing.Token).Forget(ForgetContexts.TILE_VIEW_CONTROLLER_BUNDLE1);
             await DoPulseTask(tileBundleParams, cancellationToken);
+            pulsing.Cancel();
+            Glow.Active = false;
+        }
     }
 
     /// <summary>Counts the face down as the reward tiles leave.</summary>
@@ -118,6 +127,12 @@ public sealed class TileViewControllerBundle : TileViewControllerBase
             Show(FacePlusRenderer, Faces.GetVisualForExtraStockFace((TileFaceExtraStock)count));
     }
 
+    private async Task DoGlowOnPulseTask(TileAnimationTileBundleParams tileBundleParams, CancellationToken token)
+    {
+        if (!await Frames.Delay(tileBundleParams.deltaRewardDelay / 2, token).SuppressCancellation())
+            Glow.Active = true;
+    }
+
     private async Task DoPulseTask(TileAnimationTileBundleParams tileBundleParams, CancellationToken token)
     {
         var restingScale = ViewRoot.LocalScale;
@@ -168,7 +183,7 @@ public sealed class TileAnimatorBundle : TileAnimatorBase
     {
         ClearQueue();
         var (origin, destination) = (AtTarget(disposedTileState), AtTarget(disposedTileState));
-        origin.viewRotation = destination.viewRotation = TileGroupRotation.LocalEulerAngles;
+        origin.viewRotation = destination.viewRotation = GetTileGroupRotation.LocalEulerAngles;
         destination.positionOffset += new Vector3(0, Bundle.goingUpDistance, 0);
         var rise = Bundle.tileBundleGoingUp with
         {

@@ -198,4 +198,7 @@ public sealed class TileViewControllerPuzzleFrame : TileViewControllerBase
 }
 
 /// <summary>A frame moves by its timelines; its animator only places it and hears the intro's signal.</summary>
-public sealed class TileAnimatorPuzzleFrame : TileAnimatorBase;
+public sealed class TileAnimatorPuzzleFrame : TileAnimatorBase
+{
+    public TileAnimationParamsBundle GetParamsBundle() => ParamsBundle;
+}

@@ -142,7 +142,9 @@ public sealed class TileViewControllerPuzzlePiece : TileViewControllerBase
         var slot = tilePuzzleFrame.GetLocatorForPuzzleFrameSlot(frameSize, slotIndex);
         Transform.SetParent(tilePuzzleFrame.Transform.Parent, keepWorldPlacement: true);
         Transform.LocalRotation = Quaternion.Identity;
-        await Animator.PuzzlePieceUndo(puzzlePiece, LastTileState, slot, linked.Token).SuppressCancellation();
+        var disposed = LastTileState;
+        LastTileState = puzzlePiece;
+        await Animator.PuzzlePieceUndo(puzzlePiece, disposed, slot, linked.Token).SuppressCancellation();
     }
 
     public Task PlayPuzzlePieceDisappearAnimation(CancellationToken cancellationToken) =>
@@ -169,8 +171,8 @@ public sealed class TileViewControllerPuzzlePiece : TileViewControllerBase
         if (!_isInPuzzleFrame || _parentSlotLocator is not { } slot)
             return;
         Transform.Position = slot.Position;
-        Animator.LocatorGroupRotation.Rotation = slot.Rotation * TiltInFrame;
-        Animator.TileGroupRotation.LocalEulerAngles = new Vector3(0, -180, 0);
+        Animator.GetLocatorGroupRotation.Rotation = slot.Rotation * TiltInFrame;
+        Animator.GetTileGroupRotation.LocalEulerAngles = new Vector3(0, -180, 0);
         Animator.SetLastPositionLocator(slot);
     }
 
@@ -228,6 +230,10 @@ public sealed class TileAnimatorPuzzlePiece : TileAnimatorBase
 
     public void SetIsInFrame(Func<bool> isInFrame) => _isInFrame = isInFrame;
 
+    /// <summary>Scrolling turns and tints placed pieces too, and those clips would play back on the piece's old place.</summary>
+    public override TileAnimationClip GetClipFromStateChange(TileState from, TileState to, DominoGameAction? hint) =>
+        _lastPositionLocator.Exists() ? TileAnimationClip.Undefined : base.GetClipFromStateChange(from, to, hint);
+
     public async Task PuzzlePieceRotatingTask(
         TileState disposedTileState,
         TilePuzzleFrameSize tilePuzzleFrameSize,
@@ -245,8 +251,8 @@ public sealed class TileAnimatorPuzzlePiece : TileAnimatorBase
         EndOverridingDepth();
     }
 
-    /// <summary>Follows a fly-in that is still under way, and flies back in front of the board.</summary>
-    public async Task PuzzlePieceUndo(
+    /// <summary>Follows a fly-in that is still under way, and gives up the layer which that one held.</summary>
+    public Task PuzzlePieceUndo(
         TileState newState,
         TileState disposedTileState,
         Transform puzzleFrameSlotLocation,
@@ -258,10 +264,8 @@ public sealed class TileAnimatorPuzzlePiece : TileAnimatorBase
         origin.ParentRotation = puzzleFrameSlotLocation.EulerAngles;
         _lastPositionLocator = null;
         var flight = ApplyLogicArchAndRotate(PieceParams.puzzlePieceUndo, origin, destination);
-        BeginOverridingDepth();
-        await PlayAndWait(TileAnimationClip.PuzzlePieceUndo, origin, destination, flight, token);
         EndOverridingDepth();
-        SetPosition(newState);
+        return PlayAndWait(TileAnimationClip.PuzzlePieceUndo, origin, destination, flight, token);
     }
 
     /// <summary>A piece that was flying in when the level was lost stays where it lands.</summary>

@@ -139,10 +139,7 @@ public sealed class TileViewControllerTearOffContainer : TileViewControllerBase
         };
         // In the order of drawing: the doubles lie under the singles.
         foreach (var (index, (f1, f2)) in piles.leftPieces.Zip(piles.rightPieces).Index())
-        {
-            var pair = new TearOffTilePieceStateDouble(f1, f2);
-            _doublePieces.Insert(0, InstantiatePiece(PieceDouble, piece, pair, PiecesRoot, index + 1));
-        }
+            _doublePieces.Insert(0, InstantiatePieceDouble(new(f1, f2), piece, index));
         piece = piece with { tileType = TileType.TearOffPieceSingle };
         InstantiateSinglePiecesFromList(piles.leftPieces, piece, isF1: true);
         InstantiateSinglePiecesFromList(piles.rightPieces, piece, isF1: false);
@@ -151,15 +148,28 @@ public sealed class TileViewControllerTearOffContainer : TileViewControllerBase
 
     private void InstantiateSinglePiecesFromList(TileFace[] faces, TileState state, bool isF1)
     {
-        var (template, locator, pile) = isF1
-            ? (PieceSinglePrefabA, Face1Locator, _leftPieces)
-            : (PieceSinglePrefabB, Face2Locator, _rightPieces);
         foreach (var (index, face) in faces.Index())
-        {
-            pile.Insert(0, InstantiatePiece(template, state, face, locator, index));
-            pile[0].SceneObject.Name = $"TearOffTilePieceSingle(F1: {isF1}, index: {index})";
-        }
+            (isF1 ? _leftPieces : _rightPieces).Insert(0, InstantiatePieceSingle(face, state, isF1, index));
     }
+
+    private TileViewControllerTearOffPieceSingle InstantiatePieceSingle(
+        TileFace face,
+        TileState state,
+        bool isF1,
+        int index
+    )
+    {
+        var (template, locator) = isF1 ? (PieceSinglePrefabA, Face1Locator) : (PieceSinglePrefabB, Face2Locator);
+        var piece = InstantiatePiece(template, state, face, locator, index);
+        piece.SceneObject.Name = $"TearOffTilePieceSingle(F1: {isF1}, index: {index})";
+        return piece;
+    }
+
+    private TileViewControllerTearOffPieceDouble InstantiatePieceDouble(
+        TearOffTilePieceStateDouble faces,
+        TileState state,
+        int index
+    ) => InstantiatePiece(PieceDouble, state, faces, PiecesRoot, index + 1);
 
     private T InstantiatePiece<T>(Template<T> template, TileState state, object faces, Transform locator, int height)
         where T : TileViewControllerTearOffPieceBase
@@ -198,14 +208,20 @@ public sealed class TileViewControllerTearOffContainer : TileViewControllerBase
 
     private void ClearPieces()
     {
-        foreach (var piece in GetTearOffPieces())
+        ClearPiecesList(_leftPieces);
+        ClearPiecesList(_rightPieces);
+        ClearPiecesList(_doublePieces);
+    }
+
+    private static void ClearPiecesList<T>(List<T> piecesList)
+        where T : TileViewControllerBase
+    {
+        foreach (var piece in piecesList)
         {
             piece.Dispose();
             piece.SceneObject.Destroy();
         }
-        _leftPieces.Clear();
-        _rightPieces.Clear();
-        _doublePieces.Clear();
+        piecesList.Clear();
     }
 }
 

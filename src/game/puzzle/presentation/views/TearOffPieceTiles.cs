@@ -120,7 +120,7 @@ public sealed class TileAnimatorTearOffPiece : TileAnimatorBase
     }
 
     public void FlipImmediate(TileState tileState) =>
-        TileViewStateExtension.ApplyViewRotation(TileGroupRotation, OnPile(tileState).viewRotation);
+        TileViewStateExtension.ApplyViewRotation(GetTileGroupRotation, OnPile(tileState).viewRotation);
 
     public void TearOffPieceTintChange(TileState from, TileState to)
     {
@@ -159,7 +159,7 @@ public sealed class TileAnimatorTearOffPiece : TileAnimatorBase
                 isDoublePiece ? container.PiecesRoot
                 : isOnLeft ? container.Face1Locator
                 : container.Face2Locator,
-            ParentRotation = container.TileAnimatorBase.LocatorGroupRotation.EulerAngles,
+            ParentRotation = container.TileAnimatorBase.GetLocatorGroupRotation.EulerAngles,
             scale = ViewStateOnField(container.LastTileState).scale,
         };
         Task flight = PlayAndWait(

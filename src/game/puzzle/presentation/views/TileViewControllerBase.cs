@@ -26,9 +26,6 @@ public readonly record struct TileViewUpdateData(
 /// <summary>The view of one tile. It remembers the last state it was given, and never reads the board.</summary>
 public abstract partial class TileViewControllerBase : Component, IDisposable
 {
-    /// <summary>The layer of the colliders that a tap can pick.</summary>
-    public const string PICKING_LAYER = "Selectable";
-
     private TileViewDependencies? _dependencies;
     private CancellationTokenSource? _componentCts;
     private CancellationTokenSource _awaitingRedeemCts = new();
