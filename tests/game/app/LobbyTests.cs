@@ -112,10 +112,10 @@ public class LobbyTests
         game.Tap("Yes");
 
         Assert.Equal(["SettingsPopup"], game.OpenPopups);
-        Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch", "März 12" }, game.VisibleTexts.ToHashSet());
+        Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch", "12. März" }, game.VisibleTexts.ToHashSet());
         Assert.Equal("Logo/logoGerman4x", game.Resolve<MenuScene>().Logo?.Sprite?.Name);
         game.Kill();
-        Assert.Contains("März 12", game.Launch().VisibleTexts);
+        Assert.Contains("12. März", game.Launch().VisibleTexts);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Pipfall.Game.Classic;
 using Pipfall.Game.Daily;
+using Pipfall.Game.Localization;
 using Pipfall.Game.Look;
 using Pipfall.Game.Persistence;
 using static Pipfall.Game.Tests.Daily.DailyHost;
@@ -122,7 +123,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void With_every_day_won_nothing_is_selected_and_play_does_nothing()
+    public void With_every_day_won_nothing_is_selected_and_play_is_greyed_out_until_a_new_day_is_picked()
     {
         _game.UtcNow = new DateTime(2022, 1, 1);
         _game.Enter();
@@ -130,10 +131,44 @@ public sealed class CalendarScreenTests : IDisposable
         _game.Player.MarkDayWon(CalendarDay.Now);
 
         _game.Tap("DailyChallengeButton");
-        _game.Tap("Try again");
-        _game.Step(3);
+        _game.Advance(0.5);
+        Assert.Equal((null, true, false), (_game.SelectedDay, _game.Shows("Try again"), _game.CanTap("Try again")));
 
-        Assert.Equal((null, "Lobby", 0), (_game.SelectedDay, _game.SceneName, _game.RetryAdsAsked));
+        _game.UtcNow += TimeSpan.FromDays(1);
+        _game.PlayDay(CalendarDay.Now);
+    }
+
+    [Fact]
+    public void At_midnight_the_lobby_and_an_open_page_move_on_and_the_selection_stays()
+    {
+        var page = _game.Enter(player => player.MarkDayWon(Today)).TurnCalendarTo(March);
+        Assert.Equal((true, false), (page.GetDay(13).GreyedOut, _game.Shows("TodayIsOpen")));
+
+        _game.UtcNow += TimeSpan.FromDays(1);
+        _game.Step(2);
+
+        Assert.True(_game.Shows("March 13") && _game.Shows("TodayIsOpen"));
+        Assert.Equal((13, true), (page.Days.Count(cell => !cell.GreyedOut), page.GetDay(12).Completed));
+        Assert.Equal([Today - 1], LitDays());
+    }
+
+    [Fact]
+    public void The_lobby_writes_today_as_the_language_of_the_moment_does()
+    {
+        _game.Enter();
+        foreach (
+            var (language, date) in new[]
+            {
+                (SupportedLanguage.German, "12. März"),
+                (SupportedLanguage.Russian, "12 марта"),
+                (SupportedLanguage.Spanish, "12 de marzo"),
+            }
+        )
+        {
+            _game.Player.CurrentSelectedSupportedLanguage.Value = language;
+            _game.Step();
+            Assert.Contains(date, _game.VisibleTexts);
+        }
     }
 
     [Fact]

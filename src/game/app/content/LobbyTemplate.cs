@@ -21,9 +21,7 @@ public static class LobbyTemplate
             (GameModes.AllFives, ModeButton("AllFivesButton", 5, 5)),
             (GameModes.Block, ModeButton("BlockButton", 1, 6)),
         ];
-        var events = Ui.Column(0, DailyChallengeButton(out var date).Out(out var daily))
-            .Named("Events")
-            .Pad(new Insets(Top: 16));
+        var events = Ui.Column(0, DailyChallengeButton().Out(out var daily)).Named("Events").Pad(new Insets(Top: 16));
         var middle = Ui.Column(18, [.. modes.Select(mode => mode.Button), events])
             .Named("Middle")
             .Pad(new Insets(Top: 160))
@@ -59,7 +57,6 @@ public static class LobbyTemplate
                 MiddleLayoutGroup = middle,
                 Logo = emblem,
                 LogoText = gameName,
-                DailyChallengeTimeText = date,
             }
         );
 
@@ -117,13 +114,13 @@ public static class LobbyTemplate
             .Size(ButtonWidth, 104);
     }
 
-    private static Button DailyChallengeButton(out Label date)
+    private static Button DailyChallengeButton()
     {
         var title = Ui.Text(Ui.Key("mainscreen_daily_challenge"), new TextStyle(32, Bold: true), Color.White)
             .OneLine()
             .Leading()
             .Height(46);
-        date = Ui.Text("", TextStyle.Strong, Color.White).OneLine().Leading().Height(36);
+        var date = Ui.Text("", TextStyle.Strong, Color.White).OneLine().Leading().Height(36);
         var trophy = Ui.Node("Trophy", Ui.Icon(Icons.Trophy, 84)).Size(116, 84);
         var row = Ui.Row(16, trophy, Ui.Column(0, title, date).Grow()).Pad(Insets.Symmetric(16, 0)).Mirrored();
         var badge = Ui.Circle(Palette.Gold, 40)
@@ -132,7 +129,7 @@ public static class LobbyTemplate
             .At(Anchor.TopRight, 10, 10);
         return Ui.RaisedButton("DailyChallengeButton", ButtonSkin.Coral, row.Fill(), badge)
             .Size(ButtonWidth, 126)
-            .With(new DailyChallengeAlert { Badge = badge.SceneObject });
+            .With(new TodayText(date), new DailyChallengeAlert { Badge = badge.SceneObject });
     }
 
     private static Toast CopiedNotice()

@@ -10,6 +10,11 @@ public readonly record struct CalendarDay(CalendarMonth Month, int Day) : ICompa
 
     /// <summary>Today by the local clock.</summary>
     public static CalendarDay Now => Clock.Now;
+
+    /// <summary>Today at once, and again whenever the local date changes.</summary>
+    public static IObservable<CalendarDay> NowRx =>
+        FrameStreams.EveryUpdate.Prepend(Unit.Default).Select(_ => Now).DistinctUntilChanged();
+
     public static CalendarDay UtcNow => Clock.UtcNow;
 
     public int Year => Month.Year;

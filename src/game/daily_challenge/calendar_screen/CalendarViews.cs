@@ -107,6 +107,11 @@ public class CalendarMonthView<TWeek, TDay> : CalendarMonthView
         if (MonthText is not null)
             _localizationService.GetMonthName((int)month.MonthInYear).SetToText(MonthText);
         YearText?.Text = month.Year.ToString(CultureInfo.InvariantCulture);
+        FillWeeks();
+    }
+
+    protected void FillWeeks()
+    {
         for (var row = 0; row < WeeksOnPage; row++)
             FillWeek(row);
     }

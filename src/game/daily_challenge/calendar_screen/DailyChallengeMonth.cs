@@ -33,9 +33,7 @@ public sealed class DailyChallengeMonth : CalendarMonthView<DailyChallengeWeek, 
             return;
 
         base.SetMonth(month);
-        _selectedCell = null;
-        foreach (var cell in Days)
-            Mark(cell);
+        MarkDays();
         UpdateChallengesCounter(month);
         SetTrophy(_trophyCollection[month.MonthInYear].Trophy);
     }
@@ -75,6 +73,18 @@ public sealed class DailyChallengeMonth : CalendarMonthView<DailyChallengeWeek, 
         }
     }
 
+    // A new day opens on a page that was left up over midnight.
+    protected override void OnCreate() =>
+        CalendarDay
+            .NowRx.Skip(1)
+            .Where(_ => Month != default)
+            .Subscribe(_ =>
+            {
+                FillWeeks();
+                MarkDays();
+            })
+            .AddTo(this);
+
     protected override void OnEnable()
     {
         OnDaySelected.Subscribe(SelectDay).AddTo(_subscriptions);
@@ -84,6 +94,13 @@ public sealed class DailyChallengeMonth : CalendarMonthView<DailyChallengeWeek, 
     protected override void OnDisable() => _subscriptions.Clear();
 
     protected override void OnDestroy() => _subscriptions.Dispose();
+
+    private void MarkDays()
+    {
+        _selectedCell = null;
+        foreach (var cell in Days)
+            Mark(cell);
+    }
 
     private void Mark(DailyChallengeDay cell)
     {

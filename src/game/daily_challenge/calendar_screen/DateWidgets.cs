@@ -26,7 +26,10 @@ public sealed class DailyChallengeAlert : Component
 
     public required SceneObject Badge { get; init; }
 
-    protected override void OnCreate() => Badge.Active = !_playerStateSystem.GetDailyChallengeWonDay(CalendarDay.Now);
+    protected override void OnCreate() =>
+        CalendarDay
+            .NowRx.Subscribe(today => Badge.Active = !_playerStateSystem.GetDailyChallengeWonDay(today))
+            .AddTo(this);
 }
 
 /// <summary>Hides its object until a month has begun.</summary>

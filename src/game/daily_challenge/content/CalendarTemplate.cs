@@ -63,6 +63,7 @@ public static class CalendarTemplate
                 new ClickSoundButton(),
                 new PlayDailyChallengeButtonText
                 {
+                    Button = button,
                     Text = button.Caption().OneLine(),
                     VideoAdIcon = button.GetInChildren<Image>()?.SceneObject,
                     PlayKey = Lang.GetKeyByIndex(TextIndex.Play),

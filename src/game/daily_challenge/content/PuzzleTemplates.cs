@@ -41,7 +41,11 @@ public static class PuzzleTemplates
                     TileButton("Rules", Icons.Book, out _).Out(out var rules)
                 )
                 .Mirrored(),
-            Ui.SecondaryButton("MainMenu", "", Icons.Home).Out(out var mainMenu),
+            Ui.Column(
+                8,
+                Ui.SecondaryButton("MainMenu", "", Icons.Home).Width(Ui.PopupContentWidth).Out(out var mainMenu),
+                Ui.Text(Ui.Key("Daily_Challenge_Leave_Note"), TextStyle.Caption)
+            ),
             Ui.PrimaryButton("Cancel", "").Out(out var cancel),
             Ui.Text("", TextStyle.Caption, Palette.Slate).Out(out var autosave)
         );

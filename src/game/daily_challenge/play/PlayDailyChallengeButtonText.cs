@@ -15,6 +15,9 @@ public sealed class PlayDailyChallengeButtonText : Component
     [Inject]
     private readonly ILocalizationService _localizationService = null!;
 
+    /// <summary>Greyed out while there is no day to play.</summary>
+    public Button? Button { get; init; }
+
     public Label? Text { get; init; }
 
     public SceneObject? VideoAdIcon { get; init; }
@@ -25,6 +28,7 @@ public sealed class PlayDailyChallengeButtonText : Component
 
     protected override void OnCreate()
     {
+        _settings.SelectedDay.Subscribe(day => Button?.Interactable = day is not null).AddTo(this);
         var isFirstPlay = _settings.SelectedDay.Select(selected =>
             selected is { } day && _playerStateSystem.GetDailyChallengeTimePlayedDay(day) <= 0
         );

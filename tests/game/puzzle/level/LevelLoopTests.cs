@@ -180,6 +180,20 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_win_on_an_empty_stock_puts_both_buttons_away()
+    {
+        _game.Play(Row([(1, 2)], (5, 5), (0, 1))).DrawWholeStock();
+        _game.Advance(1);
+        Assert.True(_game.CanTap(LevelHud.BuyStockName) && _game.CanTap(LevelHud.EndLevelName));
+
+        TapField(0);
+        _game.Advance(1);
+
+        Assert.Equal(LevelResult.CompleteWin, Assert.Single(_game.Results).Result);
+        Assert.False(_game.CanTap(LevelHud.BuyStockName) || _game.CanTap(LevelHud.EndLevelName));
+    }
+
+    [Fact]
     public void An_end_request_during_the_intro_loses_the_level_at_once()
     {
         _game.Deal(Chain).Step(5);

@@ -14,7 +14,7 @@ public sealed class BuyStockButton(Button button, ClipAnimation animation) : Com
     protected override void OnCreate()
     {
         button.Interactable = false;
-        _gamePlayViewSystem.IsStockEmptyRx().Subscribe(ButtonShown).AddTo(this);
+        _gamePlayViewSystem.NeedsStockRx().Subscribe(ButtonShown).AddTo(this);
         button.Clicks.Subscribe(_gamePlayViewSystem.RequestBuyStock).AddTo(this);
     }
 

@@ -6,6 +6,10 @@ public static class DominoGamePlayViewExt
     public static IObservable<bool> IsStockEmptyRx(this IDominoGamePlayViewSystem view) =>
         view.CurrentGamePlayState.Select(state => IsEmpty(state, TileLocation.Stock));
 
+    /// <summary>The stock is empty and the level is not won: there is still something to buy or to give up.</summary>
+    public static IObservable<bool> NeedsStockRx(this IDominoGamePlayViewSystem view) =>
+        view.IsStockEmptyRx().Select(isEmpty => isEmpty && !view.BoardCleared());
+
     public static IObservable<bool> HasPotentialMatchesAfterUpdateRx(this IDominoGamePlayViewSystem view) =>
         view.CurrentGamePlayState.Select(state => state?.HasPotentialMatchesAfterUpdate ?? true);
 

@@ -9,7 +9,7 @@ public sealed class EndLevelButtonView : SlidingButton
     [Inject]
     private readonly IObjectResolver _scope = null!;
 
-    protected override IObservable<bool> IsButtonShown() => _gamePlayViewSystem.IsStockEmptyRx();
+    protected override IObservable<bool> IsButtonShown() => _gamePlayViewSystem.NeedsStockRx();
 
     protected override void OnCreate()
     {
