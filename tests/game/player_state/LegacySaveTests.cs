@@ -77,6 +77,29 @@ public sealed class LegacySaveTests : IDisposable
         Assert.Empty(saved.PreviousPlayerIds);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCurrentFormatReadsAnOlderOneOnlyWhenSwitchedTo(bool legacyText)
+    {
+        _game.Start();
+        var record = PipfallPlayerStateDefault.Create();
+        record.AllTimeWins = 12;
+        using var file = new MemoryStream();
+        if (legacyText)
+            LegacyPlayerStateSerializer.Serialize(file, record);
+        else
+            new PipfallPlayerStateSerializer().Serialize(file, record);
+
+        PipfallPlayerState Read(bool legacy, bool obsolete) =>
+            new VersionedPipfallPlayerStateSerializer(legacy, obsolete)
+                .AsStreamSerializer()
+                .Deserialize(new MemoryStream(file.ToArray()));
+
+        Assert.Equal(record, Read(legacy: legacyText, obsolete: !legacyText));
+        Assert.NotNull(Record.Exception(() => Read(legacy: false, obsolete: false)));
+    }
+
     [Fact]
     public void AnUnreadableOldSaveGivesANewPlayerAndIsLeftAlone()
     {

@@ -47,7 +47,7 @@ public sealed partial class DataRoot
         // Skipping the value held at the start, which was reported when it was reached.
         void Watch(IObservable<int> counter, string suffix) =>
             counter
-                .Skip(1)
+                .Future()
                 .Where(count => Milestones.Contains(count))
                 .Subscribe(count => SendEvent(Invariant($"{count}{suffix}"), count))
                 .AddTo(_disposables);

@@ -87,6 +87,6 @@ public sealed class SpriteHandHint : BaseHandHint
     protected override float Alpha
     {
         get => SpriteRenderer.Color.A;
-        set => SpriteRenderer.Color = SpriteRenderer.Color.WithAlpha(value);
+        set => SpriteRenderer.SetAlpha(value);
     }
 }

@@ -42,8 +42,7 @@ public abstract partial class BasePlayerStateSystem<TRecord, TView>
         void Refill(TView view)
         {
             map.Clear();
-            foreach (var (key, value) in get(view))
-                map[key] = value;
+            map.AddRange(get(view));
         }
     }
 

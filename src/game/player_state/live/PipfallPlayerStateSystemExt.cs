@@ -10,8 +10,7 @@ public static class PipfallPlayerStateSystemExt
         public void AddDailyChallengeDayStart(CalendarDay day)
         {
             system.DailyChallengesStarted.Value++;
-            system.DailyChallengeDayTimesPlayed[day.AsDailyChallengeId()] =
-                system.GetDailyChallengeTimePlayedDay(day) + 1;
+            system.DailyChallengeDayTimesPlayed.AddOne(day.AsDailyChallengeId());
         }
 
         /// <summary>Counts the day once, and its month at the win that fills it.</summary>
@@ -21,7 +20,7 @@ public static class PipfallPlayerStateSystemExt
                 return;
 
             system.DailyChallengeDayWon[day.AsDailyChallengeId()] = true;
-            AddMonthWins(system, day.Month, 1);
+            system.DailyChallengeMonthWins.AddOne(day.Month.AsDailyChallengeId());
             if (system.GetDailyChallengeWonMonth(day.Month))
                 system.DailyChallengeMonthsCompleted.Value++;
             system.DailyChallengeWins.Value++;
@@ -35,7 +34,7 @@ public static class PipfallPlayerStateSystemExt
             system.DailyChallengeDayWon.Remove(day.AsDailyChallengeId());
             if (system.GetDailyChallengeWonMonth(day.Month))
                 system.DailyChallengeMonthsCompleted.Value--;
-            AddMonthWins(system, day.Month, -1);
+            system.DailyChallengeMonthWins.MinusOne(day.Month.AsDailyChallengeId());
             system.DailyChallengeWins.Value--;
         }
 
@@ -76,9 +75,6 @@ public static class PipfallPlayerStateSystemExt
         public void WinMonthExceptFirstDay(CalendarMonth month) =>
             MarkDaysWon(system, month.IterateDaysInMonth().Skip(1));
     }
-
-    private static void AddMonthWins(IPipfallPlayerStateSystem system, CalendarMonth month, int wins) =>
-        system.DailyChallengeMonthWins[month.AsDailyChallengeId()] = system.GetDailyChallengeWinsForMonth(month) + wins;
 
     private static void MarkDaysWon(IPipfallPlayerStateSystem system, IEnumerable<CalendarDay> days)
     {

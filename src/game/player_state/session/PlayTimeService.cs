@@ -37,7 +37,7 @@ public sealed class PlayTimeService : IPlayTimeService, IFlushable, IDisposable
 
         _disposables =
         [
-            Frames.Every(OnUpdate),
+            LoopStage.Update.AsObservable().Subscribe(OnUpdate),
             ApplicationState.Paused.Subscribe(_ => OnPause()),
             this.PeriodicallyFlush(TimeSpan.FromSeconds(updateIntervalSec)),
             OnFlush.Subscribe(_ => Save()),
