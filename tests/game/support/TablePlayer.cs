@@ -48,7 +48,8 @@ public sealed class TablePlayer(GameHost game, int seed = 1)
     public void ContinueToNextRound()
     {
         var finished = Table;
-        game.Resolve<IDominoesGameHandler>().ContinueButton();
+        game.StepUntil(() => game.Shows("NextRound"));
+        game.Tap("NextRound");
         if (!finished.IsDestroyed && game.Popups.RatingManager.Container.Active)
             game.Tap("NotNow");
         game.StepUntil(() => GameCore.Instance is { Players.Count: > 0 } next && next != finished);

@@ -1,3 +1,4 @@
+using Pipfall.Game.Classic;
 using Pipfall.Game.Daily;
 
 namespace Pipfall.Game.App;
@@ -9,6 +10,12 @@ public static class PipfallPopups
         new()
         {
             // Classic game
+            NewGamePopup = MenuTemplates.NewGame,
+            SettingsGamePlayPopup = MenuTemplates.Settings,
+            ThemePopup = MenuTemplates.Themes,
+            RulesPopup = RulesTemplate.Build,
+            EndRoundPopup = ResultTemplates.EndOfRound,
+            EndGamePopup = ResultTemplates.EndOfGame,
 
             // Menus
             SettingsPopup = SettingsTemplates.Settings,

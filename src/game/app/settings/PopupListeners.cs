@@ -1,3 +1,5 @@
+using Pipfall.Game.Classic;
+
 namespace Pipfall.Game.App;
 
 /// <summary>Opens a popup on the back key, unless a popup that is already open takes the key first.</summary>
@@ -30,5 +32,9 @@ public sealed class ExitPopupListener : PopupListener
 /// <summary>The classic table's back key.</summary>
 public sealed class GameplaySettingsPopupListener : PopupListener
 {
-    public override void OpenPopup() => PopupService.OpenGameplaySettingsPopup(Scope);
+    public override void OpenPopup()
+    {
+        if (GameCore.Instance is not { IsOver: true })
+            PopupService.OpenGameplaySettingsPopup(Scope);
+    }
 }

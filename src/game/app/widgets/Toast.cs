@@ -20,7 +20,7 @@ public sealed class Toast(CanvasGroup group) : UiComponent
 /// <summary>Turns its object clockwise while it is shown.</summary>
 public sealed class Spin : Component
 {
-    private const double DegreesPerSecond = 300;
+    public double DegreesPerSecond { get; init; } = 300;
 
     protected override void OnUpdate() =>
         Transform.LocalEulerAngles = new Vector3(0, 0, (float)(-Time.Unscaled * DegreesPerSecond % 360));

@@ -46,7 +46,7 @@ public sealed partial class GameCore
         _scoreCounting = false;
     }
 
-    private void ShowScores(int user, int opponent) =>
+    public void ShowScores(int user, int opponent) =>
         (YourPointsCount.Text, YourOpponentCount.Text) = (Digits(user), Digits(opponent));
 
     private static int NumberOn(Label label) =>

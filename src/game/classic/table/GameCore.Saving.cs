@@ -26,11 +26,16 @@ public sealed partial class GameCore
         CvLogger.LogDebug("GameSaved = true");
     }
 
-    protected override void OnQuit()
+    /// <summary>Under the loading view the game is already stored, and its data may have moved on to the next table.</summary>
+    public void SaveGameUnlessLeaving()
     {
-        // Under the loading view the game is already stored, and its data may have moved on to the next table.
         if (!_popupRoot.LoadingPopup.SceneObject.Active)
             SaveGame();
+    }
+
+    protected override void OnQuit()
+    {
+        SaveGameUnlessLeaving();
         CountGameCutShort();
     }
 

@@ -8,7 +8,7 @@ namespace Pipfall.Game.Daily;
 public static class PuzzleRulesTemplate
 {
     private const float TileWidth = 56;
-    private const float PictureHeight = 300;
+    public const float PictureHeight = 300;
 
     public static Popup Build()
     {
@@ -45,7 +45,7 @@ public static class PuzzleRulesTemplate
             Ui.Text(Ui.Key(Lang.GetKeyByIndex(text))).Fill(new Insets(32, PictureHeight + 12, 32))
         );
 
-    private static IUiElement[] Matching() =>
+    public static IUiElement[] Matching() =>
         [
             Tray(),
             .. Row(72, (1, 6), (2, 4), (5, 3), (6, 2)),
@@ -59,7 +59,7 @@ public static class PuzzleRulesTemplate
             Hand(58, 32),
         ];
 
-    private static IUiElement[] Drawing() =>
+    public static IUiElement[] Drawing() =>
         [
             Tray(),
             .. Row(72, (1, 6), (2, 5), (0, 3), (6, 4)),
@@ -73,7 +73,7 @@ public static class PuzzleRulesTemplate
             Hand(-88, -56),
         ];
 
-    private static IUiElement[] Winning() =>
+    public static IUiElement[] Winning() =>
         [
             Ui.Image(Art.Trophy(Clock.Now.Month), 190, 190).At(0, 36),
             .. Enumerable
@@ -101,7 +101,7 @@ public static class PuzzleRulesTemplate
     private static Image Arrow() => Ui.Icon(Icons.Forward, 36, Palette.Gold);
 
     /// <summary>Marks a half whose number can be matched.</summary>
-    private static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 2).Outlined(Palette.Coral, 4);
+    public static Box Ring() => Ui.Box(Color.Clear, 12).Size(TileWidth + 2).Outlined(Palette.Coral, 4);
 
-    private static Image Hand(float x, float y) => Ui.Image(Art.Hand, 68, 88).At(x, y).Pivot(Art.HandTip).Rotated(35);
+    public static Image Hand(float x, float y) => Ui.Image(Art.Hand, 68, 88).At(x, y).Pivot(Art.HandTip).Rotated(35);
 }

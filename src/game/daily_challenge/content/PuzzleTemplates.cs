@@ -7,8 +7,6 @@ namespace Pipfall.Game.Daily;
 /// <summary>What the daily challenge puts over the board: its title, its menu and its end.</summary>
 public static class PuzzleTemplates
 {
-    private const float MedalSize = 200;
-
     public static RectTransform Title()
     {
         var title = Ui.Text("", TextStyle.Heading, Palette.Ivory).Named("DayTitle").OneLine().Size(380, Ui.TargetSize);
@@ -36,9 +34,9 @@ public static class PuzzleTemplates
             Ui.Key("settingsscreen_header"),
             Ui.Row(
                     16,
-                    TileButton("SoundSwitch", null, out var soundImage).Out(out var sound),
-                    TileButton("MusicSwitch", null, out var musicImage).Out(out var music),
-                    TileButton("Rules", Icons.Book, out _).Out(out var rules)
+                    Ui.TileButton("SoundSwitch", null, out var soundImage).Out(out var sound),
+                    Ui.TileButton("MusicSwitch", null, out var musicImage).Out(out var music),
+                    Ui.TileButton("Rules", Icons.Book, out _).Out(out var rules)
                 )
                 .Mirrored(),
             Ui.Column(
@@ -86,12 +84,12 @@ public static class PuzzleTemplates
         frame
             .Header.Height(204)
             .Holding(
-                Medal("WinPanel", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink))
-                    .Holding(Stars())
+                Ui.Medal("WinPanel", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink))
+                    .Holding(Ui.MedalStars())
                     .Out(out var win),
-                Medal("LosePanel", Palette.Sand, Ui.Icon(Icons.Flag, 96, Palette.Teal)).Out(out var lose),
-                Medal("TrophyPanel", Palette.DeepTeal, Ui.Image(null, 164, 164).Out(out var trophy))
-                    .Holding(Stars())
+                Ui.Medal("LosePanel", Palette.Sand, Ui.Icon(Icons.Flag, 96, Palette.Teal)).Out(out var lose),
+                Ui.Medal("TrophyPanel", Palette.DeepTeal, Ui.Image(null, 164, 164).Out(out var trophy))
+                    .Holding(Ui.MedalStars())
                     .Out(out var award)
             );
 
@@ -119,40 +117,4 @@ public static class PuzzleTemplates
             .With(new LifetimeScope(), new BubblingInputBlocker())
             .AsPopup(allowAlternativeExit: false);
     }
-
-    private static Button TileButton(string name, Sprite? icon, out Image image)
-    {
-        image = Ui.Icon(icon, 52, Palette.Teal).At(Anchor.Top, 0, -22);
-        var caption = Ui.Text("", new TextStyle(22, Bold: true)).Fill(new Insets(6, 80, 6, 8));
-        return Ui.FlatButton(name, Palette.Sand, Ui.ButtonRadius, image, caption).Size(148, 136);
-    }
-
-    /// <summary>A disc astride the top edge of the card, which pops in.</summary>
-    private static Box Medal(string name, Color color, Image picture) =>
-        Ui.Circle(color, MedalSize)
-            .Named(name)
-            .Outlined(Palette.Ivory, 8)
-            .At(Anchor.Top)
-            .Pivot(Anchor.Center)
-            .Holding(picture)
-            .With(
-                new ScaleTween
-                {
-                    StartScale = 0.3f,
-                    Duration = 0.55f,
-                    Ease = Ease.OutBack,
-                }
-            );
-
-    private static IUiElement[] Stars() =>
-        [
-            Star(-152, 56, 56, 18),
-            Star(-104, 126, 36, -12),
-            Star(0, 146, 48, 0),
-            Star(104, 126, 36, 12),
-            Star(152, 56, 56, -18),
-        ];
-
-    private static Image Star(float x, float y, float size, float tilt) =>
-        Ui.Icon(Icons.Star, size, Palette.Gold).At(x, y).Rotated(tilt);
 }

@@ -6,7 +6,16 @@ public sealed record ButtonSkin(Color Face, Color Edge, Color Ink)
     public static ButtonSkin Coral { get; } = new(Palette.Coral, Palette.CoralEdge, Color.White);
     public static ButtonSkin Teal { get; } = new(Palette.Teal, Palette.DeepTeal, Palette.Ivory);
     public static ButtonSkin Ivory { get; } = new(Palette.Ivory, Palette.IvoryEdge, Palette.Ink);
+    public static ButtonSkin Sand { get; } = new(Palette.Sand, Palette.IvoryEdge, Palette.Ink);
     public static ButtonSkin Gold { get; } = new(Palette.Gold, Palette.GoldEdge, Palette.Ink);
+
+    /// <summary>Recolours a text button that was made in another skin.</summary>
+    public void ApplyTo(Button button)
+    {
+        button.Transform.Find("Face")?.Get<Box>()?.Color = Face;
+        button.Transform.Find("Edge")?.Get<Box>()?.Color = Edge;
+        button.Caption().Color = Ink;
+    }
 }
 
 public static partial class Ui
@@ -70,6 +79,14 @@ public static partial class Ui
         var face = Box(color, radius).Named(name).Holding(content);
         var button = face.Add(new Button());
         return button.With(new ButtonFeel(button, face));
+    }
+
+    /// <summary>An icon over a caption, for a menu's row of choices.</summary>
+    public static Button TileButton(string name, Sprite? icon, out Image image, UiText? text = null)
+    {
+        image = Icon(icon, 52, Palette.Teal).At(Anchor.Top, 0, -22);
+        var caption = Text(text ?? "", new TextStyle(22, Bold: true)).Fill(new Insets(6, 80, 6, 8));
+        return FlatButton(name, Palette.Sand, ButtonRadius, image, caption).Size(148, 136);
     }
 
     /// <summary>A line of a menu on ivory that leads somewhere: icon, text and an arrow.</summary>

@@ -50,6 +50,9 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
     public required ColumnLayout Header { get; init; }
     public required ColumnLayout Body { get; init; }
 
+    /// <summary>Lighter for a popup that refers to what lies behind it.</summary>
+    public Color Scrim { get; set; } = Palette.Scrim;
+
     public RectTransform Card => card.RectTransform;
 
     /// <summary>Binds both the close button and the backdrop.</summary>
@@ -94,7 +97,7 @@ public sealed class PopupFrame(Box dimmer, CanvasGroup card) : UiComponent
         // The second half of a double click must not close what the first half opened.
         _backdropInput.Interactable = progress >= 1;
         card.Interactable = progress >= 1 || !_guardsCard;
-        dimmer.Color = Palette.Scrim.WithAlpha(Palette.Scrim.A * Ease.OutQuad.Apply(progress));
+        dimmer.Color = Scrim.WithAlpha(Scrim.A * Ease.OutQuad.Apply(progress));
         card.Alpha = progress * 3;
         Card.LocalScale = new Vector3(float.Lerp(StartScale, 1, Ease.OutBack.Apply(progress)));
     }
