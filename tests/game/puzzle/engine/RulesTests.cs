@@ -98,6 +98,37 @@ public class RulesTests
         Assert.Equal(0, Enumerable.Range(0, 20).Sum(_ => Sixes(Rebuy())));
     }
 
+    // Saved games hold only the seed and the moves, so these figures may never change.
+    [Fact]
+    public void ASeedGivesTheSameFacesThroughDrawsPurchasesAndCreatedTiles()
+    {
+        var sketch = new Sketch();
+        foreach (
+            var under in (ushort[][])
+                [
+                    [],
+                    [],
+                    [],
+                    [0],
+                ]
+        )
+            sketch.WithoutPreset(TileType.Normal, under);
+        (sketch.Layout.stockSize, sketch.Layout.guaranteedStockSize) = (4, 2);
+        var board = sketch.Deal(seed: 42);
+        var chances = board.State.StockDrawProbabilities;
+        (chances.First, chances.Second, chances.Third) = (0.5f, 0.75f, 1);
+
+        foreach (var draws in (int[])[3, 5, 5])
+            board.Do([.. Enumerable.Repeat(DrawStock(), draws), BuyStock()]);
+        board.Do(CreateCardInStock(0, TileSourceValue.FromTileBundle));
+
+        Assert.Equal(
+            "02 13 15 66 11 35 13 10 20 03 05 22 12 11 02 05 35 46 13 00 14 65 55 45",
+            string.Join(' ', board.State.Buffers.NormalTileExtraData.Select(faces => $"{(int)faces.f1}{(int)faces.f2}"))
+        );
+        Assert.Equal(230497712, board.Random.NextInt());
+    }
+
     [Fact]
     public void UndoPassesOverAPurchaseAndKeepsItsTiles()
     {
