@@ -102,7 +102,7 @@ public static class MenuTemplates
             Ui.Key("settingsscreen_themes"),
             Options("settingsscreen_background", backgrounds),
             Options("settingsscreen_dominoes", dominoes),
-            Ui.Gap(0),
+            Ui.Gap(12),
             Ui.PrimaryButton("Apply", Ui.Key("settingsscreen_apply")).Out(out var apply)
         );
         var popup = frame.With(new PauseGame()).AsPopup();

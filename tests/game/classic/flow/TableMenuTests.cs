@@ -1,0 +1,184 @@
+using Pipfall.Game.Classic;
+using Pipfall.Game.Localization;
+using static Pipfall.Game.Tests.Classic.FlowHost;
+using static Pipfall.Game.Tests.Classic.Positions;
+
+namespace Pipfall.Game.Tests.Classic;
+
+public sealed class TableMenuTests
+{
+    public static TheoryData<SupportedLanguage> Languages =>
+        [
+            .. Directory
+                .GetFiles(Assets.PathOf("texts"), "*.txt")
+                .Select(Path.GetFileNameWithoutExtension)
+                .Select(name => Enum.Parse<SupportedLanguage>(name!)),
+        ];
+
+    [Theory]
+    [InlineData("Rules")]
+    [InlineData("Themes")]
+    public void The_table_stays_paused_until_the_last_popup_has_closed(string inner)
+    {
+        using var game = InMenu();
+        game.Tap(inner);
+        game.Advance(0.3);
+
+        game.Tap("Close");
+        Assert.Equal(["SettingsGamePlayPopup"], game.OpenPopups);
+        Assert.True(Table.Pause);
+
+        new TablePlayer(game).Tap(Id("56"));
+        game.Tap("Cancel");
+        game.Advance(1);
+        Assert.Equal((0, 1, false), (game.OpenPopups.Length, Table.PlacedDominoes.Count, Table.Pause));
+    }
+
+    [Fact]
+    public void The_switches_and_the_game_are_stored_at_once()
+    {
+        using var game = InMenu();
+        game.Tap("SoundSwitch");
+        game.Tap("MusicSwitch");
+        game.Tap("MainMenu");
+        game.WaitForScene("Lobby");
+        game.Launch().Tap("BlockButton");
+        game.Enter("Resume");
+
+        Assert.Equal((false, false), (game.Player.EnableSfx.Value, game.Player.EnableMusic.Value));
+        Assert.Equal(Ids("56"), Table.Players[Player.User].IdsInHand);
+        Assert.Single(game.Reported("game left"));
+    }
+
+    [Fact]
+    public void Restart_throws_the_game_away()
+    {
+        using var game = InMenu();
+        game.Enter("Restart");
+
+        Assert.Null(SavedGames.Load(GameModes.Block));
+        Assert.Equal((GameModes.Block, 0, false), (CoreData.GameModeID, CoreData.TopPlayerScore, Table.Pause));
+    }
+
+    [Fact]
+    public void Only_an_applied_change_of_theme_closes_the_menu_and_is_reported()
+    {
+        using var game = InMenu();
+        var before = game.Player.GetBackColor();
+        game.Tap("Themes");
+        game.Tap("Dominoes black");
+        game.PressBack();
+        game.Tap("Themes");
+        game.Tap("Apply");
+        Assert.Equal(["SettingsGamePlayPopup"], game.OpenPopups);
+
+        game.Tap("Themes");
+        game.Tap("Background red");
+        game.Tap("Apply");
+
+        Assert.Equal((0, false), (game.OpenPopups.Length, Table.Pause));
+        Assert.Same(TableThemes.Felts[(int)ThemeBackColors.red], Table.TableImage.Sprite);
+        game.Launch();
+        Assert.Equal(
+            (ThemeBackColors.red, ThemeDominoColors.normal),
+            (game.Player.GetBackColor(), game.Player.GetDominoesColor())
+        );
+        var change = Assert.Single(game.Reported("table theme changed"));
+        Assert.Equal((before.ToString(), "red"), (change["previous_theme"], change["new_theme"]));
+        Assert.Empty(game.Reported("domino theme changed"));
+    }
+
+    [Fact]
+    public void A_theme_can_be_chosen_in_the_lobby()
+    {
+        using var game = new FlowHost();
+        game.Tap("SettingsButton");
+        game.Tap("Themes");
+        game.Tap("Dominoes colors");
+        game.Tap("Apply");
+
+        Assert.Equal(["SettingsPopup"], game.OpenPopups);
+        Assert.Equal(ThemeDominoColors.colors, game.Player.GetDominoesColor());
+    }
+
+    [Fact]
+    public void Each_mode_has_its_own_pages_and_reading_to_the_end_is_reported_once()
+    {
+        (int Mode, string[] Pictures)[] cases =
+        [
+            (GameModes.Draw, ["Matching", "BoneyardOpen", "Scoring"]),
+            (GameModes.Block, ["Matching", "BoneyardClosed", "Scoring"]),
+            (GameModes.AllFives, ["Fives", "BoneyardOpen", "Spinner"]),
+            (GameModes.DailyChallenge, ["Daily1", "Daily2", "Daily3"]),
+        ];
+        var all = cases.SelectMany(mode => mode.Pictures).Distinct().ToList();
+        using var game = new FlowHost();
+        var opener = new SceneObject("Opener").Add(new OpenRulesPopup());
+        game.Resolve<IObjectResolver>().Inject(opener);
+        foreach (var (mode, pictures) in cases)
+        {
+            opener.Open(mode);
+            foreach (var picture in pictures)
+            {
+                game.Advance(0.6);
+                Assert.Equal([picture], all.Where(game.Shows));
+                game.Tap(picture == pictures[^1] ? "OK" : "Continue");
+            }
+            Assert.Empty(game.OpenPopups);
+        }
+        Assert.Single(game.SentTo("attribution"), sent => sent.Name == "af_tutorial_completion");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_fits(SupportedLanguage language)
+    {
+        using var game = new FlowHost(language: language) { FrameLength = 0.1 };
+        void Look(params string[] buttons)
+        {
+            foreach (var button in buttons)
+            {
+                game.Tap(button);
+                game.Advance(0.6);
+                Assert.Empty(game.TextFaults);
+            }
+        }
+
+        SavedGames.Store(
+            GameModes.AllFives,
+            AboutToWin with
+            {
+                HandCount = 12,
+                You = 145,
+                Opponent = 140,
+                Started = game.UtcNow.AddHours(-20),
+            }
+        );
+        foreach (var mode in new[] { "BlockButton", "AllFivesButton" })
+            Look(mode, "Rules", "Continue", "Continue", "Continue", "Cancel");
+        game.OpenTable(GameModes.Draw, AboutToWin);
+        Look("SettingsButton", "Themes");
+        foreach (
+            var (mode, position) in new[]
+            {
+                (GameModes.AllFives, AboutToWin with { You = 100, Opponent = 120 }),
+                (GameModes.Draw, AboutToLose),
+                (GameModes.AllFives, AboutToWin with { You = 145, Opponent = 120 }),
+                (GameModes.Draw, AboutToLose with { Opponent = 99 }),
+            }
+        )
+        {
+            game.Finish(mode, position);
+            Assert.Empty(game.TextFaults);
+        }
+    }
+
+    private static FlowHost InMenu()
+    {
+        var game = new FlowHost();
+        game.OpenTable(GameModes.Block, AboutToWin);
+        new TablePlayer(game).WaitForMove();
+        game.Tap("SettingsButton");
+        return game;
+    }
+}
