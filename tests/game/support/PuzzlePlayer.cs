@@ -23,6 +23,9 @@ public sealed class PuzzlePlayer(GameHost game)
 
     public int Moves => Board.Buffers.ActionTimeline.Count;
 
+    /// <summary>Gets through the ad that a press of "more tiles" brings up, for a host that does not skip ads.</summary>
+    public Action? WatchAd { get; set; }
+
     /// <summary>Buys stock whenever it runs out, so every deal is won. Returns once the level has ended.</summary>
     public void Win()
     {
@@ -73,6 +76,7 @@ public sealed class PuzzlePlayer(GameHost game)
     public void BuyStock()
     {
         game.Tap(LevelHud.BuyStockName);
+        WatchAd?.Invoke();
         game.StepUntil(() => !Board.IsStockClear);
         Settle();
     }
