@@ -172,6 +172,29 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_date_widgets_show_this_month_and_day_and_hide_what_is_yet_to_come()
+    {
+        var (month, day) = (Ui.Text("").OneLine(), Ui.Text("").OneLine());
+        _game
+            .Enter()
+            .Resolve<IObjectResolver>()
+            .InstantiateAndInject(() =>
+                Ui.Canvas(
+                    "Widgets",
+                    1,
+                    month.With(new CurrentMonthTextTerminal()),
+                    day.With(new CurrentDayInMonthTextTerminal { Text = day }),
+                    Ui.Text("Begun").With(new CheckVisible { Year = 2024, Month = 3 }),
+                    Ui.Text("To come").With(new CheckVisible { Year = 2024, Month = 4 })
+                )
+            );
+        _game.Step(2);
+
+        Assert.Equal(("March", "12"), (month.Text, day.Text));
+        Assert.Equal((true, false), (_game.Shows("Begun"), _game.Shows("To come")));
+    }
+
+    [Fact]
     public void A_double_click_on_the_lobby_s_button_does_not_spend_the_free_play()
     {
         var point = _game.Enter().FindOnScreen("DailyChallengeButton").ScreenRect.Center + new Vector2(0, 30);

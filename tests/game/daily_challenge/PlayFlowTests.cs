@@ -85,6 +85,28 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
+    public void More_tiles_come_for_a_watched_ad_and_one_closed_early_holds_nothing_up()
+    {
+        var puzzle = _game.Enter().PlayDay(Fifth);
+        _game.SkipsAds = false;
+        puzzle.DrawWholeStock();
+        _game.Tap(LevelHud.BuyStockName);
+        _game.WatchAd();
+        _game.StepUntil(() => !puzzle.Board.IsStockClear);
+        Assert.Equal(5, puzzle.Board.GetLocationSize(TileLocation.Stock));
+
+        puzzle.Settle();
+        puzzle.DrawWholeStock();
+        _game.Tap(LevelHud.BuyStockName);
+        _game.CloseAd();
+        _game.Tap(LevelHud.EndLevelName);
+        _game.Advance(0.5);
+
+        Assert.Equal(["LosePanel"], Panels());
+        Assert.Single(_game.Reported("extra stock taken"));
+    }
+
+    [Fact]
     public void The_last_open_day_of_a_month_brings_its_trophy_once()
     {
         _game.Enter(player => player.WinMonthExceptLastDay(February)).PlayDay(February.LastDayOfMonth).Win();

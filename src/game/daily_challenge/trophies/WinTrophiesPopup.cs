@@ -1,5 +1,6 @@
 using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.App;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
 
 namespace Pipfall.Game.Daily;
@@ -52,8 +53,7 @@ public sealed class WinTrophiesPopup : Component
     public void Continue()
     {
         // On the classic table, the end of the game is still open underneath.
-        foreach (var other in _popupRoot.OpenPopups.Where(popup => popup != this.Get<IPopup>()).ToList())
-            other.ClosePopup();
+        SceneLoader.Find<EndGamePopup>()?.SceneObject.Destroy();
         _dataRoot.ContinueDailyChallenge = true;
         _popupRoot.GoToMenuBtn();
     }

@@ -1,3 +1,4 @@
+using Pipfall.Game.Daily;
 using Pipfall.Game.Localization;
 using Pipfall.Game.LocalServices;
 using Pipfall.Game.Puzzle;
@@ -102,6 +103,20 @@ public sealed class BoardLayoutTests : IDisposable
 
         Assert.Equal(before - 1, waste.Position.Y, 3);
         _game.AssertViewsMatchBoard();
+    }
+
+    [Fact]
+    public void A_place_on_the_board_maps_to_the_same_spot_of_the_UI()
+    {
+        var locators = _game.Play().Presenter.GetLocatorsController()!;
+        var root = _game.Resolve<IUIRootService>().GetRootTransform()!;
+        var waste = locators.GetWasteLocator(0).Position;
+        var expected = waste.XY() * LevelScenery.CanvasPerWorld;
+
+        var fromLocators = locators.TransformWorldToUICanvas(root, waste, zLayer: 0).XY();
+        var fromCanvas = root.GetInParents<Canvas>()!.WorldToCanvas(camera: null, waste);
+
+        Assert.All([fromLocators, fromCanvas], point => Assert.InRange(Vector2.Distance(expected, point), 0, 0.01f));
     }
 
     [Fact]

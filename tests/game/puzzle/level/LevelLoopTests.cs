@@ -137,6 +137,34 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
+    public void Play_goes_on_while_a_reward_is_late_and_it_still_arrives_once()
+    {
+        _game.Play(Row([(1, 2), (3, 4)], (5, 5), (0, 1))).DrawWholeStock();
+        var reward = new TaskCompletionSource<bool>();
+        _game.Purchase = _ => reward.Task;
+        _game.Tap(LevelHud.BuyStockName);
+        _game.Tap(LevelHud.BuyStockName);
+        TapField(0);
+        Assert.Equal(1, _game.Board.GetLocationSize(TileLocation.Field));
+
+        reward.SetResult(true);
+        _game.Advance(1);
+
+        Assert.Equal((1, 5), (_game.Purchases.Count, _game.Board.GetLocationSize(TileLocation.Stock)));
+    }
+
+    [Fact]
+    public void A_scrolling_level_has_no_intro_and_is_played_at_once()
+    {
+        _game.Deal(Chain.Scrolling()).Step(2);
+        _game.AssertViewsMatchBoard();
+
+        TapField(0);
+
+        Assert.Equal(1, _game.Moves);
+    }
+
+    [Fact]
     public void Taps_that_run_on_past_the_last_stock_tile_neither_buy_nor_give_up()
     {
         _game.Play(Chain).DrawWholeStock();

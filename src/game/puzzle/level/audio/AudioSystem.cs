@@ -81,6 +81,13 @@ public sealed class AudioSystem
 
     public void Resume() => (AudioListener.IsPaused, AudioListener.Volume) = (false, 1);
 
+    /// <summary>Makes the effect voices let go of a clip.</summary>
+    public void StripClipFromSources(AudioClip clip)
+    {
+        foreach (var voice in _sfxSources.Where(voice => voice.Clip == clip))
+            voice.Clip = null;
+    }
+
     public PlaySoundResponse Invoke(PlaySoundRequest request) =>
         new(
             request.delay > 0

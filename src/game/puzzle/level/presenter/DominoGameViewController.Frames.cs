@@ -69,11 +69,20 @@ public sealed partial class DominoGameViewController
             )
                 continue;
             piece.ResetRedeemContext();
-            piece
-                .PuzzlePieceRotatingTask(isLastPiece, reveal.parentFrameSize, frame, reveal.parentSlot, token)
-                .RunOn(DOMINO_GAME_VIEW_CONTROLLER_TILE_PUZZLE_PIECE2);
+            DoRedeemSequenceTask(isLastPiece, reveal.parentFrameSize, piece, new(frame, reveal.parentSlot), token);
         }
     }
+
+    private static void DoRedeemSequenceTask(
+        bool isLastPiece,
+        TilePuzzleFrameSize frameSize,
+        TileViewControllerPuzzlePiece piece,
+        PuzzleFrameSlotData slot,
+        CancellationToken token
+    ) =>
+        piece
+            .PuzzlePieceRotatingTask(isLastPiece, frameSize, slot.tilePuzzleFrame, slot.slotIndex, token)
+            .RunOn(DOMINO_GAME_VIEW_CONTROLLER_TILE_PUZZLE_PIECE2);
 
     private async Task DoPuzzleFrameRedeemRewardTask(
         BoardUpdate update,
@@ -156,4 +165,7 @@ public sealed partial class DominoGameViewController
 
     private TileViewControllerPuzzlePiece[] PiecesOf(byte frameId) =>
         [.. PieceViews.Where(piece => piece.parentId == frameId)];
+
+    /// <summary>Where a revealed piece belongs.</summary>
+    private readonly record struct PuzzleFrameSlotData(TileViewControllerPuzzleFrame tilePuzzleFrame, int slotIndex);
 }

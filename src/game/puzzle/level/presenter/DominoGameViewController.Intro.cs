@@ -23,8 +23,8 @@ public sealed partial class DominoGameViewController
 
         views = OrderTilesByType(views, FromBackToFront);
         var flights = SidesOf(intro.arrangementSpawnLocator) is null
-            ? GetArrangementSingleSpawnTasks(views, intro, token)
-            : GetArrangementMultiSpawnTasks(views, intro, token);
+            ? GetArrangementSingleSpawnTasks(views, intro.arrangementSpawnLocator, token)
+            : GetArrangementMultiSpawnTasks(views, intro.arrangementSpawnLocator, token);
         foreach (var (index, frame) in views.OfType<TileViewControllerPuzzleFrame>().Index())
             frame.DoArrangementAnimationForPuzzleFrame(index, token);
         await Task.WhenAll(flights);
@@ -50,6 +50,32 @@ public sealed partial class DominoGameViewController
         }
         HasPlayedArrangementAnimation = true;
     }
+
+    public List<Task> GetArrangementSingleSpawnTasks(
+        List<TileViewControllerBase> tiles,
+        Spawn spawnLocatorType,
+        CancellationToken token
+    ) => FlyIn(tiles, _ => spawnLocatorType, token);
+
+    /// <summary>Each tile comes from its own side, and the two sides take turns in one sequence.</summary>
+    public List<Task> GetArrangementMultiSpawnTasks(
+        List<TileViewControllerBase> tiles,
+        Spawn spawnLocatorType,
+        CancellationToken token
+    )
+    {
+        if (SidesOf(spawnLocatorType) is null)
+        {
+            LogError(
+                $"Could not find multi spawn locator implementation for given type (i.e.) {spawnLocatorType}. Defaulting to CenterLeftAndRight"
+            );
+            spawnLocatorType = Spawn.CenterLeftAndRight;
+        }
+        return FlyIn(tiles, x => ConvertMultiSpawnToSingleSpawnType(x > 0, spawnLocatorType), token);
+    }
+
+    public float GetArrangementTotalDuration(List<TileViewControllerBase> tiles) =>
+        _tileArrangementParams is { } intro ? intro.deltaDelayStart * tiles.Count + intro.arrangementStep1.duration : 0;
 
     /// <summary>Stable: tiles with equal keys keep their order.</summary>
     public static List<TileViewControllerBase> OrderTilesByType(
@@ -138,37 +164,9 @@ public sealed partial class DominoGameViewController
             view.BeginOverridingDepth();
     }
 
-    private List<Task> GetArrangementSingleSpawnTasks(
-        List<TileViewControllerBase> tiles,
-        TileAnimationArrangementParams intro,
-        CancellationToken token
-    ) => FlyIn(tiles, _ => intro.arrangementSpawnLocator, GetArrangementTotalDuration(tiles, intro), token);
-
-    /// <summary>Each tile comes from its own side, and the two sides take turns in one sequence.</summary>
-    private List<Task> GetArrangementMultiSpawnTasks(
-        List<TileViewControllerBase> tiles,
-        TileAnimationArrangementParams intro,
-        CancellationToken token
-    ) =>
-        FlyIn(
-            tiles,
-            x => ConvertMultiSpawnToSingleSpawnType(x > 0, intro.arrangementSpawnLocator),
-            GetArrangementTotalDuration(tiles, intro),
-            token
-        );
-
-    private static float GetArrangementTotalDuration(
-        List<TileViewControllerBase> tiles,
-        TileAnimationArrangementParams intro
-    ) => intro.deltaDelayStart * tiles.Count + intro.arrangementStep1.duration;
-
-    private List<Task> FlyIn(
-        List<TileViewControllerBase> tiles,
-        Func<float, Spawn> spawnForX,
-        float totalDuration,
-        CancellationToken token
-    )
+    private List<Task> FlyIn(List<TileViewControllerBase> tiles, Func<float, Spawn> spawnForX, CancellationToken token)
     {
+        var totalDuration = GetArrangementTotalDuration(tiles);
         List<Task> flights = [];
         foreach (var (index, view) in tiles.Index())
         {
