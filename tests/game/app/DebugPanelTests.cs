@@ -117,7 +117,7 @@ public sealed class DebugPanelTests : IDisposable
         _game.WaitForScene("Table");
         new TablePlayer(_game).WaitForMove();
         var table = GameCore.Instance!;
-        var before = (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count);
+        var before = (table.Players[0].idsInHand.Count, table.Players[1].idsInHand.Count);
         Assert.False(_game.Shows("WinMonth"));
 
         Use("TopPlayerScore", "Up");
@@ -132,7 +132,7 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(("2", "1"), (table.YourPointsCount.Text, table.YourOpponentCount.Text));
         Assert.Equal(
             (before.Item1 + 2, before.Item2 + 1),
-            (table.Players[0].IdsInHand.Count, table.Players[1].IdsInHand.Count)
+            (table.Players[0].idsInHand.Count, table.Players[1].idsInHand.Count)
         );
 
         Use("EndRound");

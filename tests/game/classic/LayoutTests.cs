@@ -27,7 +27,7 @@ public class LayoutTests(ITestOutputHelper output)
     {
         var chain = ChainOf(laid, hasSpinner: laid.StartsWith("33", StringComparison.Ordinal));
         ChainLayout.Arrange(chain, Metrics.BoardRatio);
-        Assert.Equal(halves, $"{chain.Placed[^1].BottomPos} {chain.Placed[^1].TopPos}");
+        Assert.Equal(halves, $"{chain.Placed[^1].bottom_pos} {chain.Placed[^1].top_pos}");
     }
 
     [Theory]
@@ -63,12 +63,12 @@ public class LayoutTests(ITestOutputHelper output)
     }
 
     private static Vector2 JoinOf(DominoCore tile, int pip) =>
-        tile.IsDoubleDm() ? Footprint(tile).Center : At(pip == tile.Values[0] ? tile.BottomPos : tile.TopPos);
+        tile.IsDoubleDm() ? Footprint(tile).Center : At(pip == tile.values[0] ? tile.bottom_pos : tile.top_pos);
 
     private static Rect Footprint(DominoCore tile) =>
         Rect.Around(
-            (At(tile.BottomPos) + At(tile.TopPos)) / 2,
-            Vector2.Abs(At(tile.TopPos - tile.BottomPos)) + new Vector2(2)
+            (At(tile.bottom_pos) + At(tile.top_pos)) / 2,
+            Vector2.Abs(At(tile.top_pos - tile.bottom_pos)) + new Vector2(2)
         );
 
     private static Vector2 At(GridPoint point) => new(point.X, point.Y);

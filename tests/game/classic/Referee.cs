@@ -30,7 +30,7 @@ internal sealed class Referee(int mode, int target)
     public void BeginRound()
     {
         _laid.Clear();
-        _hands = [.. Table.Players.Select(player => player.IdsInHand.ToList())];
+        _hands = [.. Table.Players.Select(player => player.idsInHand.ToList())];
         _roundIsOver = false;
         _turn = ++_round == 1 || mode == GameModes.AllFives ? HolderOfBestTile() : 1 - _turn;
         Assert.Equal([7, 7], _hands.Select(hand => hand.Count));
@@ -40,12 +40,12 @@ internal sealed class Referee(int mode, int target)
     public void Check()
     {
         foreach (var (seat, player) in Table.Players.Index())
-        foreach (var id in player.IdsInHand.Except(_hands[seat]).ToList())
+        foreach (var id in player.idsInHand.Except(_hands[seat]).ToList())
             Draw(seat, id);
         foreach (var tile in Table.PlacedDominoes.Skip(_laid.Count))
             Play(tile.ID_DM, tile.ID_First_Connected);
 
-        Assert.Equal(_hands, Table.Players.Select(player => player.IdsInHand));
+        Assert.Equal(_hands, Table.Players.Select(player => player.idsInHand));
         var everyTile = _hands.SelectMany(hand => hand).Concat(_laid.Select(tile => tile.Id));
         Assert.Equal(Enumerable.Range(0, 28), everyTile.Concat(Table.BoneyardDominoes).Order());
         if (TablePlayer.IsUsersMove)

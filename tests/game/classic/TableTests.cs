@@ -41,8 +41,8 @@ public sealed class TableTests : IDisposable
         _game.PointerMove(TablePlayer.OnTable(Id("56")));
 
         Assert.InRange(Vector2.Distance(TablePlayer.OnTable(Id("56")), TablePlayer.InHand(Id("36"))), 0, 0.1);
-        Assert.Equal(Table.HighlightColor.Target, Table.TableTiles[Id("56")].DominoSprite.Color);
-        Assert.Equal(Table.HighlightColor.Other, Table.TableTiles[Id("35")].DominoSprite.Color);
+        Assert.Equal(Table.HighlightColor.Target, Table.TableTiles[Id("56")].dominoSprite.Color);
+        Assert.Equal(Table.HighlightColor.Other, Table.TableTiles[Id("35")].dominoSprite.Color);
         Assert.Equal(["12", "6"], Table.PreviewContainer.GetAllInChildren<Label>().Select(label => label.Text));
 
         _game.PointerUp(home);
@@ -125,10 +125,52 @@ public sealed class TableTests : IDisposable
         banner.CloseInfo();
 
         _game.StepUntil(() => _game.Shows("second"), limitSeconds: 1);
-        _game.Advance(1.4);
+        _game.Advance(1);
         Assert.True(_game.Shows("second"));
-        _game.Advance(1.2);
+        _game.Advance(1);
         Assert.False(_game.Shows("Banner"));
+    }
+
+    [Fact]
+    public void The_turn_reminder_is_not_lost_behind_a_banner_that_came_with_the_turn()
+    {
+        _game.OpenTable(GameModes.AllFives, Position("55", "56", "00"));
+        Assert.True(_game.Shows(_game.TextOf("gamescreen_gameplay_place_spinner")));
+        _game.StepUntil(() => _game.Shows(_game.TextOf("gamescreen_gameplay_your_turn")), limitSeconds: 3);
+    }
+
+    [Fact]
+    public void Only_the_turn_holder_is_marked_and_nobody_once_the_round_is_over()
+    {
+        int[] Marked() =>
+            [
+                .. Table
+                    .GetAllInChildren<TurnMarker>()
+                    .Where(marker => marker.Group.Alpha > 0)
+                    .Select(marker => marker.PlayerId)
+                    .Distinct(),
+            ];
+        Open(GameModes.Block, Position("55", "05 11", "56"));
+        Assert.Equal([Player.User], Marked());
+        _player.Tap(Id("05"));
+        _game.Advance(0.5);
+        Assert.Equal([Player.Opponent], Marked());
+        _game.Advance(1);
+        Assert.Empty(Marked());
+    }
+
+    [Fact]
+    public void A_dropped_tile_falls_from_further_up_the_table_and_lands_whole()
+    {
+        Open(GameModes.Draw, Position("35", "56 11", "00"));
+        var tile = Table.TableTiles[Id("56")];
+        _player.Drag(Id("56"), Id("35"));
+        Assert.InRange(Vector3.Distance(new Vector3(-1, 0, 4), tile.LocalPosition_Last_DM), 0, 0.01);
+        _game.Advance(0.5);
+        Assert.Equal(
+            (new Vector3(3, 0, 0), Vector3.One, Color.White),
+            (tile.Transform.LocalPosition, tile.Transform.LocalScale, tile.dominoSprite.Color)
+        );
     }
 
     [Fact]

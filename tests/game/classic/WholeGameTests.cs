@@ -78,7 +78,7 @@ public class WholeGameTests(ITestOutputHelper output)
     private static string[] Layout() =>
         [
             .. GameCore.Instance!.PlacedDominoes.Select(tile =>
-                $"{tile} {tile.BottomPos} {tile.TopPos} {tile.IsSpinner}"
+                $"{tile} {tile.bottom_pos} {tile.top_pos} {tile.isSpinner}"
             ),
         ];
 }

@@ -13,6 +13,8 @@ public static class TableTemplate
     public const float BoardTop = 112;
 
     private const float BarHeight = 88;
+    private const float YourScoreX = -196;
+    private const float OpponentScoreX = 112;
     private const float UserHandScale = 1.24f;
     private const float CameraHeight = 10;
     private const int MostTargets = 4;
@@ -31,14 +33,16 @@ public static class TableTemplate
                 "Top",
                 OpponentArea(out var opponentHand).Out(out var opponent),
                 Tray().Named("Bar").At(Anchor.Top, 0, TableThemes.TraySize.Y - BarHeight).Out(out var bar),
-                Score("You", -196, Palette.Ivory, out var yourTitle, out var yourPoints),
+                TurnLamp(Player.User, YourScoreX),
+                TurnLamp(Player.Opponent, OpponentScoreX),
+                Score("You", YourScoreX, Palette.Ivory, out var yourTitle, out var yourPoints),
                 Score("Round", -42, Palette.Gold, out var roundTitle, out var round),
-                Score("Opponent", 112, Palette.Ivory, out var opponentTitle, out var opponentPoints),
+                Score("Opponent", OpponentScoreX, Palette.Ivory, out var opponentTitle, out var opponentPoints),
                 MenuButton().Out(out var menu),
                 PointBadge().Out(out var points)
             )
             .Fill();
-        var backdrop = Ui.Node("BottomBackdrop", Tray().At(Anchor.Bottom).Out(out var tray)).At(Anchor.Bottom);
+        var backdrop = Ui.Node("BottomBackdrop", TrayRim(), Tray().At(Anchor.Bottom).Out(out var tray)).At(Anchor.Bottom);
         var bottom = Ui.Node("Bottom", backdrop, UserArea(out var userHand).Out(out var handPanel)).Fill();
         var canvas = Ui.Canvas(
             "Canvas",
@@ -94,9 +98,6 @@ public static class TableTemplate
             BloopOut = AnimationCurve.Eased(Ease.OutBack),
             SmoothOut = AnimationCurve.Eased(Ease.OutCubic),
             SmoothInSmoothOut = AnimationCurve.EaseInOut(),
-            // Seen from straight above, a lead of one unit starts the tile exactly where it was let go.
-            DropLeadStep = 1,
-            MostDropLead = 1,
         };
         menu.OnClick(table.ShowSettings);
         _ = new SceneObject("GameCore")
@@ -122,6 +123,20 @@ public static class TableTemplate
     }
 
     private static Image Tray() => Ui.Image(null, TableThemes.TraySize.X, TableThemes.TraySize.Y).Named("Tray");
+
+    private static TurnMarker TurnLamp(int player, float x) =>
+        DuringTurnOf(player, Ui.Box(Palette.Gold, Corners.Round).Named("TurnLamp").Size(96, 5).At(Anchor.Top, x, 6 - BarHeight));
+
+    /// <summary>Lies behind the tray, and shows along its top edge.</summary>
+    private static TurnMarker TrayRim()
+    {
+        var rim = Ui.Box(Palette.Ivory, Ui.PanelRadius).Named("TrayRim").Size(Canvas.Width + 4, 100);
+        rim.Shadow = new Shadow(Palette.Ivory.WithAlpha(0.6f), Blur: 14, Drop: -4);
+        return DuringTurnOf(Player.User, rim.At(Anchor.Bottom, 0, TableThemes.TraySize.Y - 96));
+    }
+
+    private static TurnMarker DuringTurnOf(int player, Box mark) =>
+        mark.Add(new TurnMarker { PlayerId = player, Group = mark.Add(new CanvasGroup { Alpha = 0 }) });
 
     private static Image Glow() =>
         Ui.Image(null, TableThemes.GlowSize.X, TableThemes.GlowSize.Y)
@@ -193,9 +208,10 @@ public static class TableTemplate
                 {
                     Shadow = strip,
                     Text = text,
-                    // Quick, so that most of each slide's time is left for reading.
-                    SmoothInSmoothOut = AnimationCurve.Smooth((0, 0), (0.15f, 0.6f), (0.45f, 1), (1, 1)),
-                    MinimumInfoTime = 0.7f,
+                    // Under two seconds in all: a longer banner would swallow the "your turn" that follows it.
+                    SmoothInSmoothOut = AnimationCurve.Smooth((0, 0), (0.1f, 0.6f), (0.3f, 1), (1, 1)),
+                    EaseInTime = 0.3f,
+                    MinimumInfoTime = 0.8f,
                 }
             );
     }

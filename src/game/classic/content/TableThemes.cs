@@ -39,10 +39,10 @@ public static class TableThemes
         new SceneObject("DesignRoot").Add(
             new DesignRoot
             {
-                TableSprites = Felts,
-                MyHandSprites = Trays,
-                BoneyardsSprites = Boneyards,
-                GlowSprites = Glows,
+                tableSprites = Felts,
+                myHandSprites = Trays,
+                boneyardsSprites = Boneyards,
+                glowSprites = Glows,
             }
         );
 

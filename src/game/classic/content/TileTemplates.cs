@@ -13,7 +13,6 @@ public static class TileTemplates
     private static readonly ThemeDominoColors[] Themes = Enum.GetValues<ThemeDominoColors>();
     private static readonly Sprite HandCore = ForHand(TileArt.Silhouette, hasShadow: true);
     private static readonly Sprite HandBack = ForHand(TileArt.Back);
-    private static readonly Sprite GoldSilhouette = TileArt.Silhouette.Tinted(Color.Hex(0xFFE9B0));
 
     private static readonly Sprite HandLine = Sprite.Painted(
         "hand line",
@@ -38,8 +37,8 @@ public static class TileTemplates
             [.. Enumerable.Range(0, DominoCore.MostPips + 1).Select(pips => TileArt.Face(pips, theme))]
         )
         {
-            // A light tile darkens as it is dimmed, and would swallow dark pips that faded with it.
-            DimmedPips = theme == ThemeDominoColors.black ? 0.6f : 0.95f,
+            // A light tile darkens as it is dimmed, and would swallow dark pips that had nothing under them.
+            Pits = Color.White.WithAlpha(theme == ThemeDominoColors.black ? 0.1f : 0.65f),
         }),
     ];
 
@@ -60,7 +59,7 @@ public static class TileTemplates
         return root.Add(
             new TableTile
             {
-                DominoSprite = body,
+                dominoSprite = body,
                 Faces = [first, second],
                 Line = line,
                 Outline = outline,
@@ -70,8 +69,8 @@ public static class TileTemplates
         );
     }
 
-    /// <summary>What spreads out from under an open end that has scored.</summary>
-    public static SpriteRenderer Pulse() => Flat("Pulse", GoldSilhouette, OnTable, sortingOrder: -1);
+    /// <summary>What spreads out from an open end that has scored.</summary>
+    public static SpriteRenderer Pulse() => Flat("Pulse", TileArt.Highlight, OnTable);
 
     /// <summary>Turned upright, so that its width runs up the screen.</summary>
     public static HandTile HandTile()
@@ -80,7 +79,11 @@ public static class TileTemplates
         return core.Add(new HandTile { Core = core, Body = core.Add(new Image()) });
     }
 
-    public static Image Face() => Ui.Image(null, 1, 1).Named("Face").Rotated(-90);
+    public static HandFace Face()
+    {
+        var pits = Ui.Image(null, 1, 1).Named("Face").Rotated(-90);
+        return pits.Add(new HandFace { Pits = pits, Paint = pits.Add(new Image()) });
+    }
 
     public static Image Line() => Ui.Image(HandLine, 1, 1).Named("Line");
 

@@ -48,7 +48,7 @@ public sealed class EndRoundPopup : ResultPopup
         Describe(didWin);
         yield return Wait.Seconds(0.5);
 
-        var hand = Table.Players[Player.Opponent].IdsInHand;
+        var hand = Table.Players[Player.Opponent].idsInHand;
         hand.ForEach(Table.RevealDomino);
         foreach (var wait in hand.Count == 0 ? [Wait.Seconds(1)] : SlideHandDown())
             yield return wait;

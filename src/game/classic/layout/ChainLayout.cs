@@ -14,7 +14,7 @@ public sealed class ChainLayout
     private ChainLayout(Chain chain, float boardRatio)
     {
         _chain = chain;
-        _xMax = Math.Max(LeastWidth, (int)MathF.Ceiling(WidthPerTile * chain.Placed.Count));
+        _xMax = Math.Max(LeastWidth, (int)MathF.Ceiling(WidthPerTile * chain.PlacedIds.Count));
         _yMax = (int)MathF.Round(_xMax / boardRatio);
     }
 
@@ -26,7 +26,7 @@ public sealed class ChainLayout
             layout.Place(tile);
     }
 
-    private DominoCore Opening => _chain.Placed[0];
+    private DominoCore Opening => _chain.Tiles[_chain.PlacedIds[0]];
 
     private void Place(DominoCore tile)
     {
@@ -39,7 +39,7 @@ public sealed class ChainLayout
         var parent = _chain.Tiles[tile.ID_First_Connected];
         if (!parent.IsDoubleDm())
             PlaceAtEnd(tile, parent);
-        else if (parent is { IsSpinner: true, DM_connected_sofar: >= 2 })
+        else if (parent is { isSpinner: true, DM_connected_sofar: >= 2 })
             PlaceOnSpinnerArm(tile, parent);
         else
             PlaceBesideDouble(tile, parent);
@@ -48,25 +48,25 @@ public sealed class ChainLayout
     private void PlaceOpening(DominoCore tile)
     {
         if (tile.IsDoubleDm())
-            tile.InitVec = new(2, 0);
-        tile.TopPos = tile.IsDoubleDm() ? new(0, 1) : new(1, 0);
-        tile.BottomPos = -tile.TopPos;
-        _bounds = _bounds.With(tile.BottomPos).With(tile.TopPos);
+            tile.initVec = new(2, 0);
+        tile.top_pos = tile.IsDoubleDm() ? new(0, 1) : new(1, 0);
+        tile.bottom_pos = -tile.top_pos;
+        _bounds = _bounds.With(tile.bottom_pos).With(tile.top_pos);
     }
 
     private void PlaceOnSpinnerArm(DominoCore tile, DominoCore spinner)
     {
-        var across = new GridPoint(spinner.InitVec.Y, spinner.InitVec.X);
+        var across = new GridPoint(spinner.initVec.Y, spinner.initVec.X);
         var step = spinner.DM_connected_sofar++ == 2 ? -across : across;
-        var near = GridPoint.Middle(spinner.BottomPos, spinner.TopPos) + step + step.Half;
+        var near = GridPoint.Middle(spinner.bottom_pos, spinner.top_pos) + step + step.Half;
         _bounds = _bounds.With(near);
         SetHalves(tile, near, near + AdjustVec(step, near, 1));
     }
 
     private void PlaceBesideDouble(DominoCore tile, DominoCore parent)
     {
-        var step = parent.DM_connected_sofar++ == 1 && parent == Opening ? -parent.InitVec : parent.InitVec;
-        var near = GridPoint.Middle(parent.BottomPos, parent.TopPos) + step;
+        var step = parent.DM_connected_sofar++ == 1 && parent == Opening ? -parent.initVec : parent.initVec;
+        var near = GridPoint.Middle(parent.bottom_pos, parent.top_pos) + step;
         SetHalves(tile, near, near + step);
         _bounds = _bounds.With(near).With(near + step);
     }
@@ -74,15 +74,15 @@ public sealed class ChainLayout
     private void PlaceAtEnd(DominoCore tile, DominoCore parent)
     {
         var (end, behind) =
-            JoiningPip(tile) == parent.Values[0]
-                ? (parent.BottomPos, parent.TopPos)
-                : (parent.TopPos, parent.BottomPos);
+            JoiningPip(tile) == parent.values[0]
+                ? (parent.bottom_pos, parent.top_pos)
+                : (parent.top_pos, parent.bottom_pos);
         var step = AdjustVec(end - behind, end, LookAhead(tile));
         if (tile.IsDoubleDm())
         {
             var across = step.X == 0 ? new GridPoint(1, 0) : new GridPoint(0, 1);
-            (tile.InitVec, tile.BottomPos, tile.TopPos) = (step, end + step + across, end + step - across);
-            _bounds = _bounds.With(tile.BottomPos).With(tile.TopPos);
+            (tile.initVec, tile.bottom_pos, tile.top_pos) = (step, end + step + across, end + step - across);
+            _bounds = _bounds.With(tile.bottom_pos).With(tile.top_pos);
         }
         else
         {
@@ -100,7 +100,7 @@ public sealed class ChainLayout
             .DM_Connected.Keys.Where(id => id != tile.ID_First_Connected)
             .Select(id => _chain.Tiles[id])
             .LastOrDefault(next => next.IsDoubleDm());
-        return nextDouble is null ? 1 : nextDouble.DM_connected_values + (nextDouble.IsSpinner ? 3 : 2);
+        return nextDouble is null ? 1 : nextDouble.DM_connected_values + (nextDouble.isSpinner ? 3 : 2);
     }
 
     private GridPoint AdjustVec(GridPoint vec, GridPoint startPos, int multiplier)
@@ -120,5 +120,5 @@ public sealed class ChainLayout
     private static int JoiningPip(DominoCore tile) => tile.DM_Connected[tile.ID_First_Connected];
 
     private static void SetHalves(DominoCore tile, GridPoint joining, GridPoint free) =>
-        (tile.BottomPos, tile.TopPos) = JoiningPip(tile) == tile.Values[0] ? (joining, free) : (free, joining);
+        (tile.bottom_pos, tile.top_pos) = JoiningPip(tile) == tile.values[0] ? (joining, free) : (free, joining);
 }

@@ -27,7 +27,7 @@ public readonly record struct GridBounds(GridPoint DotMin, GridPoint DotMax)
     public GridPoint Span => DotMax - DotMin;
 
     public static GridBounds Around(IEnumerable<DominoCore> tiles) =>
-        tiles.Aggregate(default(GridBounds), (bounds, tile) => bounds.With(tile.BottomPos).With(tile.TopPos));
+        tiles.Aggregate(default(GridBounds), (bounds, tile) => bounds.With(tile.bottom_pos).With(tile.top_pos));
 
     public GridBounds With(GridPoint point) =>
         new(

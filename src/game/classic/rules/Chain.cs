@@ -6,33 +6,34 @@ public sealed class Chain
     /// <summary>The target of the opening tile.</summary>
     public const int EmptyTable = -1;
 
-    private readonly List<DominoCore> _placed = [];
+    private readonly List<int> _placedIds = [];
 
     /// <summary>The whole set, by id.</summary>
     public IReadOnlyList<DominoCore> Tiles { get; } = DominoCore.CreateSet();
 
     /// <summary>In laying order.</summary>
-    public IReadOnlyList<DominoCore> Placed => _placed;
+    public IReadOnlyList<int> PlacedIds => _placedIds;
+    public IReadOnlyList<DominoCore> Placed => _placedIds.ConvertAll(id => Tiles[id]);
 
     /// <summary>How many tiles were laid after the first.</summary>
-    public int PlacedIncrementID => Math.Max(_placed.Count - 1, 0);
+    public int PlacedIncrementID => Math.Max(_placedIds.Count - 1, 0);
 
     /// <summary>Whether the first double to be laid takes four neighbours.</summary>
     public bool HasSpinner { get; set; }
     public bool SpinnerPosed { get; private set; }
 
     /// <summary>The tiles that count in All Fives.</summary>
-    public IEnumerable<DominoCore> Ends => _placed.Where(tile => tile.DM_connected_values < 2);
+    public IEnumerable<DominoCore> Ends => Placed.Where(tile => tile.DM_connected_values < 2);
 
     /// <summary>The laid tiles that a tile can join, in laying order.</summary>
     public IReadOnlyList<int> TargetsOf(int id) =>
-        _placed.Count == 0 ? [EmptyTable] : [.. _placed.Where(Tiles[id].CanBeConnectedTo).Select(tile => tile.ID_DM)];
+        _placedIds.Count == 0 ? [EmptyTable] : [.. Placed.Where(Tiles[id].CanBeConnectedTo).Select(tile => tile.ID_DM)];
 
     /// <summary>Lays a tile on one of its <see cref="TargetsOf"/>.</summary>
     public void Place(int id, int connectedID)
     {
         var tile = Tiles[id];
-        _placed.Add(tile);
+        _placedIds.Add(id);
         if (connectedID != EmptyTable)
         {
             var target = Tiles[connectedID];
@@ -40,7 +41,7 @@ public sealed class Chain
             tile.DM_Connected[connectedID] = target.DM_Connected[id] = JoiningPip(tile, target);
         }
         if (HasSpinner && !SpinnerPosed && tile.IsDoubleDm())
-            tile.IsSpinner = SpinnerPosed = true;
+            tile.isSpinner = SpinnerPosed = true;
     }
 
     /// <summary>The sum of the open ends, without those of the tile <paramref name="leftOut"/>.</summary>
@@ -53,9 +54,9 @@ public sealed class Chain
     {
         var (tile, target) = (Tiles[id], Tiles[connectedID]);
         var pip = JoiningPip(tile, target);
-        return tile.EndValue(pip) + (_placed.Count == 1 ? target.EndValue(pip) : OpenEndSum(leftOut: connectedID));
+        return tile.EndValue(pip) + (_placedIds.Count == 1 ? target.EndValue(pip) : OpenEndSum(leftOut: connectedID));
     }
 
     private static int JoiningPip(DominoCore tile, DominoCore target) =>
-        target.ConnectableSides.First(tile.Values.Contains);
+        target.ConnectableSides.First(tile.values.Contains);
 }

@@ -9,23 +9,23 @@ public sealed class DominoCore(int id, int first, int second)
     public int ID_DM => id;
 
     /// <summary>The lower value first.</summary>
-    public IReadOnlyList<int> Values { get; } = [first, second];
+    public IReadOnlyList<int> values { get; } = [first, second];
 
     /// <summary>The pip value at which each neighbour joins it, by the neighbour's id, oldest first.</summary>
     public OrderedDictionary<int, int> DM_Connected { get; } = [];
 
     /// <summary>The tile that it was joined to when it was laid; 0 for the opening tile.</summary>
     public int ID_First_Connected { get; set; }
-    public bool IsSpinner { get; set; }
+    public bool isSpinner { get; set; }
 
     /// <summary>The grid point of the half that shows the first value.</summary>
-    public GridPoint BottomPos { get; set; }
+    public GridPoint bottom_pos { get; set; }
 
     /// <summary>The grid point of the half that shows the second value.</summary>
-    public GridPoint TopPos { get; set; }
+    public GridPoint top_pos { get; set; }
 
     /// <summary>For a laid double, the direction in which the chain leaves it.</summary>
-    public GridPoint InitVec { get; set; }
+    public GridPoint initVec { get; set; }
 
     /// <summary>How many of its neighbours the current layout pass has placed.</summary>
     public int DM_connected_sofar { get; set; }
@@ -37,7 +37,7 @@ public sealed class DominoCore(int id, int first, int second)
     public IEnumerable<int> ConnectableSides =>
         !HasConnectableSides() ? []
         : IsDoubleDm() ? [first]
-        : Values.Where(value => !DM_Connected.ContainsValue(value));
+        : values.Where(value => !DM_Connected.ContainsValue(value));
 
     /// <summary>All tiles by id: (0,0), (0,1) … (0,6), (1,1) … (6,6).</summary>
     public static IReadOnlyList<DominoCore> CreateSet()
@@ -51,7 +51,7 @@ public sealed class DominoCore(int id, int first, int second)
 
     public bool IsDoubleDm() => first == second;
 
-    public bool HasConnectableSides() => DM_connected_values < (IsDoubleDm() && IsSpinner ? 4 : 2);
+    public bool HasConnectableSides() => DM_connected_values < (IsDoubleDm() && isSpinner ? 4 : 2);
 
     public bool CanBeConnectedTo(DominoCore domino) => ConnectableSides.Any(domino.ConnectableSides.Contains);
 

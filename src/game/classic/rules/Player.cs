@@ -12,12 +12,12 @@ public sealed class Player(int playerId)
     public int PlayerId => playerId;
 
     /// <summary>In the order received.</summary>
-    public List<int> IdsInHand { get; } = [];
+    public List<int> idsInHand { get; } = [];
 
-    public int DominoesInHand => IdsInHand.Count;
+    public int dominoes_in_hand => idsInHand.Count;
 
     /// <summary>Set by a pass, and cleared when a turn of theirs has a lawful move.</summary>
-    public bool HasPassed { get; set; }
+    public bool hasPassed { get; set; }
 
-    public void DistributeDomino(int id) => IdsInHand.Add(id);
+    public void DistributeDomino(int id) => idsInHand.Add(id);
 }

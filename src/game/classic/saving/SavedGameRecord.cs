@@ -88,7 +88,7 @@ public sealed record SavedGameRecord
         var chain = new Chain { HasSpinner = mode == GameModes.AllFives };
         foreach (var (id, joinedTo) in Laid)
         {
-            var target = chain.Placed.Count == 0 ? Chain.EmptyTable : joinedTo;
+            var target = chain.PlacedIds.Count == 0 ? Chain.EmptyTable : joinedTo;
             if (!chain.TargetsOf(id).Contains(target))
                 return false;
             chain.Place(id, target);

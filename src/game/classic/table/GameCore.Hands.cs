@@ -21,7 +21,7 @@ public sealed partial class GameCore
     public required Template<HandTile> Dmui { get; init; }
 
     /// <summary>One face of a hand tile.</summary>
-    public required Template<Image> DmuIup { get; init; }
+    public required Template<HandFace> DmuIup { get; init; }
     public required Template<Image> DmuiLine { get; init; }
     public required (Color Playable, Color Unplayable) LineColors { get; init; }
 
@@ -51,7 +51,7 @@ public sealed partial class GameCore
     {
         var image = _dominoesUIRects[id] = Dmui();
         image.Body.RaycastTarget = true;
-        image.SceneObject.Add(new UIManager { ID_DM = id, DominoImg = image.Body });
+        image.SceneObject.Add(new UIManager { ID_DM = id, dominoImg = image.Body });
         image.Dress(DominoCores[id], _skin);
         image.Transform.SetParent(parent);
         return image;
@@ -80,7 +80,7 @@ public sealed partial class GameCore
 
     private void RemoveFromHand(Player player, int id)
     {
-        player.IdsInHand.Remove(id);
+        player.idsInHand.Remove(id);
         if (_dominoesUIRects.Remove(id, out var image))
             image.SceneObject.Destroy();
         DisplayPlayerHands();
@@ -91,10 +91,10 @@ public sealed partial class GameCore
         foreach (var player in Players)
         {
             var (row, side, y) = SeatOf(player);
-            var needed = (side + HandGap) * player.DominoesInHand - HandGap;
+            var needed = (side + HandGap) * player.dominoes_in_hand - HandGap;
             var room = row.Width - HandGap;
             row.LocalScale = new Vector3(needed > room ? room / needed : 1);
-            foreach (var (index, id) in player.IdsInHand.Index())
+            foreach (var (index, id) in player.idsInHand.Index())
             {
                 var image = _dominoesUIRects[id].RectTransform;
                 image.AnchoredPosition = new Vector2((side - needed) / 2 + index * (side + HandGap), y);
@@ -110,7 +110,7 @@ public sealed partial class GameCore
 
     private void MarkUserHand(Func<int, bool> isPlayable)
     {
-        foreach (var id in Players[Player.User].IdsInHand)
+        foreach (var id in Players[Player.User].idsInHand)
             _dominoesUIRects[id]
                 .SetPlayable(isPlayable(id), isPlayable(id) ? LineColors.Playable : LineColors.Unplayable);
     }

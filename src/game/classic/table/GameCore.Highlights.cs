@@ -18,7 +18,7 @@ public sealed partial class GameCore
         foreach (var target in held.Targets.Where(target => target != Chain.EmptyTable))
         {
             TableTiles[target].Highlight(set ? HighlightColor.Target : Color.White, outline: set ? 1 : 0);
-            if (set && IsAllFives && _chain.OpenEndSumAfter(held.Marker.ID_DM, target) is > 0 and var sum)
+            if (set && IsAllFives && EstimatePoints(held, target) is > 0 and var sum)
                 ShowPreview((RectTransform)PreviewContainer.Children[shown++], DominoCores[target], sum);
         }
     }
@@ -34,12 +34,18 @@ public sealed partial class GameCore
         }
     }
 
+    private int EstimatePoints(HeldTile held, int target)
+    {
+        LogLoneTile(target);
+        return _chain.OpenEndSumAfter(held.Marker.ID_DM, target);
+    }
+
     private void ShowPreview(RectTransform preview, DominoCore target, int sum)
     {
-        var along = (target.TopPos - target.BottomPos).Half;
+        var along = (target.top_pos - target.bottom_pos).Half;
         // On the side away from the chain; the opening tile has its preview above it.
         var isAbove =
-            target == _chain.Placed[0] || DominoCores[target.ID_First_Connected].BottomPos.Y < target.BottomPos.Y;
+            target.ID_DM == _chain.PlacedIds[0] || DominoCores[target.ID_First_Connected].bottom_pos.Y < target.bottom_pos.Y;
         var offset = new Vector3(along.X + along.Y, 0, isAbove ? PreviewDistance : -PreviewDistance);
         var pixel = Camera.WorldToScreen(TableTiles[target.ID_DM].Transform.Position + offset);
         preview.AnchoredPosition = Vector2.Clamp(

@@ -7,6 +7,8 @@ public sealed partial class GameCore
     private const float GlideSeconds = 0.1f;
     private const float QuickTapSeconds = 0.3f;
     private const float YourTurnReminderSeconds = 2;
+    private const int DropHeightStep = 4;
+    private const int MostDropHeight = 10;
 
     private readonly List<SceneObject> _hits = [];
     private Vector2 _touchPosition;
@@ -14,39 +16,38 @@ public sealed partial class GameCore
 
     /// <summary>A tile with two targets has had the first of the two quick taps that lay it.</summary>
     private bool _firstTouched;
+
+    /// <summary>How far up the table a dropped tile falls from, in grid units. It grows as the camera draws back.</summary>
     private int _moveCount;
     private bool _showItsYourTurnHint;
     private float _tItsYourTurnHint;
-
-    /// <summary>How much further up the table than the pointer each dropped tile sets out, in grid units.</summary>
-    public int DropLeadStep { get; init; } = 4;
-    public int MostDropLead { get; init; } = 10;
 
     /// <summary>Whether a touch would be read now.</summary>
     public bool AcceptsInput =>
         !Pause && !IsOver && IsUsersTurn && !_allFivesAnimation && _placedAnimation is not { IsRunning: true };
 
+    private static bool TouchDown => Input.Touch?.Phase == TouchPhase.Began;
+    private static bool TouchIsDown => Input.Touch is { Phase: not TouchPhase.Ended };
+
     protected override void OnUpdate()
     {
         if (!AcceptsInput)
             return;
-        var touch = Input.Touch;
-        var began = touch?.Phase == TouchPhase.Began;
-        _touchPosition = touch?.Position ?? _touchPosition;
+        _touchPosition = Input.Touch?.Position ?? _touchPosition;
 
         if (BoneYardActive)
         {
-            if (began && TouchedTile(_boneyardDominoes.Contains) is { } drawn)
+            if (TouchDown && TouchedTile(_boneyardDominoes.Contains) is { } drawn)
                 DrawForUser(drawn.ID_DM);
             return;
         }
-        RemindOfTurn(isTouched: touch is not null);
-        if (began && _touchedDm is null && TouchedTile(_lawfulMoves.ContainsKey) is { } taken)
+        RemindOfTurn();
+        if (TouchDown && _touchedDm is null && TouchedTile(_lawfulMoves.ContainsKey) is { } taken)
             TakeUp(taken);
         if (_touchedDm is not { } held)
             return;
         Drag(held);
-        if (touch is null or { Phase: TouchPhase.Ended })
+        if (!TouchIsDown)
             Release(held);
     }
 
@@ -58,9 +59,9 @@ public sealed partial class GameCore
             .FirstOrDefault(tile => tile is not null && isWanted(tile.ID_DM));
     }
 
-    private void RemindOfTurn(bool isTouched)
+    private void RemindOfTurn()
     {
-        _showItsYourTurnHint &= !isTouched;
+        _showItsYourTurnHint &= !TouchIsDown;
         if (!_showItsYourTurnHint || (_tItsYourTurnHint += Time.Delta) <= YourTurnReminderSeconds)
             return;
         _showItsYourTurnHint = false;
@@ -69,8 +70,8 @@ public sealed partial class GameCore
 
     private void TakeUp(UIManager marker)
     {
-        var image = marker.DominoImg.RectTransform;
-        marker.InitPosition = image.AnchoredPosition;
+        var image = marker.dominoImg.RectTransform;
+        marker.initPosition = image.AnchoredPosition;
         image.SetParent(HandPanel, keepWorldPlacement: true);
         // A crowded hand is scaled down, but the tile that is being played need not be.
         image.LocalScale = BottomPlayerHand.Parent?.LocalScale ?? Vector3.One;
@@ -83,22 +84,22 @@ public sealed partial class GameCore
     private void Drag(HeldTile held)
     {
         var lag = held.InitDifferentTouchDomino * Math.Max(0, 1 - held.Seconds / GlideSeconds);
-        held.Image.Position = new Vector3(_touchPosition - lag * Canvas.ScaleFactor, 0);
-        if (_chain.Placed.Count < 2)
+        held.TouchedDmTrans.Position = new Vector3(_touchPosition - lag * Canvas.ScaleFactor, 0);
+        if (_chain.PlacedIds.Count < 2)
             return;
-        var closest = held.Position.Y > TableMetrics.MinValidDropY ? ClosestTarget(held) : -1;
-        if (closest == held.CurrentClosestMove)
+        var closestMove = held.Position.Y > TableMetrics.MinValidDropY ? ClosestTarget(held) : -1;
+        if (closestMove == held.CurrentClosestMove)
             return;
-        held.CurrentClosestMove = closest;
+        held.CurrentClosestMove = closestMove;
         HighLightClosestMove(held);
     }
 
     private int ClosestTarget(HeldTile held) =>
-        held
-            .Targets.Select(id => TableMetrics.ToUI(Camera.WorldToScreen(TableTiles[id].Transform.Position)))
-            .Index()
-            .MinBy(target => Vector2.Distance(target.Item, held.Position))
-            .Index;
+        held.Targets.Index().MinBy(target => Vector2.Distance(LawfulMatchUIPosition(target.Item), held.Position)).Index;
+
+    // Asked afresh on every frame, since the camera may still be moving when a tile is taken up.
+    private Vector2 LawfulMatchUIPosition(int target) =>
+        TableMetrics.ToUI(Camera.WorldToScreen(TableTiles[target].Transform.Position));
 
     private void Release(HeldTile held)
     {
@@ -108,13 +109,12 @@ public sealed partial class GameCore
         var isDropped = floor is not null && held.Position.Y >= TableMetrics.MinValidDropY;
         if (!LaysByQuickTap(held) && !isDropped)
         {
-            held.Image.SetParent(BottomPlayerHand);
-            (held.Image.AnchoredPosition, held.Image.LocalScale) = (held.Marker.InitPosition, Vector3.One);
+            held.TouchedDmTrans.SetParent(BottomPlayerHand);
+            (held.TouchedDmTrans.AnchoredPosition, held.TouchedDmTrans.LocalScale) = (held.Marker.initPosition, Vector3.One);
             return;
         }
-        _moveCount = Math.Min(_moveCount + DropLeadStep, MostDropLead);
-        var from = (floor ?? Vector3.Zero) + _moveCount * Vector3.UnitZ;
-        Play(held.Marker.ID_DM, held.Targets[Math.Max(held.CurrentClosestMove, 0)], from);
+        _moveCount = Math.Min(_moveCount + DropHeightStep, MostDropHeight);
+        Play(held.Marker.ID_DM, held.Targets[Math.Max(held.CurrentClosestMove, 0)], floor ?? Vector3.Zero, _moveCount);
     }
 
     private bool LaysByQuickTap(HeldTile held)
@@ -138,8 +138,8 @@ public sealed partial class GameCore
         /// <summary>An index into the targets, or -1 while it is not over the table.</summary>
         public int CurrentClosestMove { get; set; } = -1;
 
-        public RectTransform Image => Marker.DominoImg.RectTransform;
-        public Vector2 Position => TableMetrics.ToUI(Image.Position.XY());
+        public RectTransform TouchedDmTrans => Marker.dominoImg.RectTransform;
+        public Vector2 Position => TableMetrics.ToUI(TouchedDmTrans.Position.XY());
         public float Seconds => (float)(Time.Realtime - TTouch);
     }
 }

@@ -24,13 +24,15 @@ public sealed partial class GameCore
             return;
         _metrics = new TableMetrics(Math.Abs(TopPlayer.AnchoredPosition.Y));
         BottomBackdrop.SizeDelta = HandPanel.SizeDelta = new Vector2(Canvas.Width, TableMetrics.PaddingDownUI);
-        if (_chain.Placed.Count >= 2)
+        if (_chain.PlacedIds.Count >= 2)
             AdjustCamera();
     }
 
     private void PlaceDominoesOnBoard()
     {
         ChainLayout.Arrange(_chain, _metrics.BoardRatio);
+        foreach (var domino in _chain.Placed)
+            TableTiles[domino.ID_DM].PlaceDominoInItsCoordinates(domino);
         _placedAnimation?.Stop();
         _placedAnimation = StartSequence(MoveDominoesToNewPlaces());
         AdjustCamera();
@@ -47,8 +49,8 @@ public sealed partial class GameCore
 
         void MoveAll(float t)
         {
-            foreach (var domino in _chain.Placed)
-                TableTiles[domino.ID_DM].MoveDominoToNewPlace(domino, t);
+            foreach (var id in _chain.PlacedIds)
+                TableTiles[id].MoveDominoToNewPlace(t);
         }
     }
 

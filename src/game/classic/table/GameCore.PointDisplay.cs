@@ -24,6 +24,8 @@ public sealed partial class GameCore
     public required AnimationCurve SmoothOut { get; init; }
     public required AnimationCurve SmoothInSmoothOut { get; init; }
 
+    private IEnumerable<Transform> AllFivesEndsToAnimate => _chain.Ends.Select(end => TableTiles[end.ID_DM].Transform);
+
     /// <summary>Counts the score labels up to the game scores; for <see cref="Component.StartSequence"/>.</summary>
     public IEnumerable<Wait> ScoreCounter()
     {
@@ -87,10 +89,7 @@ public sealed partial class GameCore
 
     private IEnumerable<Wait> PulseEnds()
     {
-        List<SpriteRenderer> shadows =
-        [
-            .. _chain.Ends.Select(end => DmShadow.Instantiate(TableTiles[end.ID_DM].Transform)),
-        ];
+        List<SpriteRenderer> shadows = [.. AllFivesEndsToAnimate.Select(end => DmShadow.Instantiate(end))];
         for (var t = 0f; t < 1; t += 1.2f * Time.Delta)
         {
             foreach (var shadow in shadows)

@@ -8,14 +8,14 @@ public sealed partial class GameCore
         if (GameEnded || IsDailyChallenge || Players.Count == 0)
             return;
         // A player who has gone out keeps the turn: that is how the turn loop finds the round's end.
-        var turnPassesOn = _turnIsSpent && CurrentPlayer.DominoesInHand > 0;
+        var turnPassesOn = _turnIsSpent && CurrentPlayer.dominoes_in_hand > 0;
         var record = new SavedGameRecord
         {
             Started = Clock.UtcNow,
             Laid = RoundEnded
                 ? []
                 : [.. _chain.Placed.Select(tile => new LaidTile(tile.ID_DM, tile.ID_First_Connected))],
-            Players = RoundEnded ? null : [.. Players.Select(player => player.IdsInHand)],
+            Players = RoundEnded ? null : [.. Players.Select(player => player.idsInHand)],
             HandCount = CoreData.RoundValue + (RoundEnded ? 1 : 0),
             You = CoreData.BottomPlayerScore,
             Opponent = CoreData.TopPlayerScore,
@@ -67,7 +67,7 @@ public sealed partial class GameCore
         }
         foreach (var (id, joinedTo) in record.Laid)
         {
-            PlaceDomino(id, _chain.Placed.Count == 0 ? Chain.EmptyTable : joinedTo);
+            PlaceDomino(id, _chain.PlacedIds.Count == 0 ? Chain.EmptyTable : joinedTo);
             _boneyardDominoes.Remove(id);
         }
         foreach (var (player, hand) in Players.Zip(record.Players))

@@ -71,17 +71,22 @@ public sealed partial class GameCore
     private int CalculateAllFivesPoints()
     {
         var sum = _chain.OpenEndSum();
-        if (_chain.Placed is [var lone])
-            CvLogger.LogDebug(
-                FormattableString.Invariant(
-                    $"[Score] dominoManager.values[0]: {lone.Values[0]} /dominoManager.values[1]: {lone.Values[1]} /connected_id: {Chain.EmptyTable} /dominoManager.ID_DM:{lone.ID_DM} /num: {sum}"
-                )
-            );
+        LogLoneTile(Chain.EmptyTable);
         if (sum == 0 || sum % 5 != 0)
             return 0;
         GameScoreOf(PlayerTurn) += sum;
         GameEnded = CapAtTarget();
         return sum;
+    }
+
+    private void LogLoneTile(int connectedID)
+    {
+        if (_chain.Placed is [var lone])
+            CvLogger.LogDebug(
+                FormattableString.Invariant(
+                    $"[Score] dominoManager.values[0]: {lone.values[0]} /dominoManager.values[1]: {lone.values[1]} /connected_id: {connectedID} /dominoManager.ID_DM:{lone.ID_DM} /num: {lone.Sum}"
+                )
+            );
     }
 
     /// <summary>Whether a score has reached the target, to which it is then cut back.</summary>

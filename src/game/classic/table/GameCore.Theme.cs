@@ -23,13 +23,13 @@ public sealed partial class GameCore
 
     public void ChangeBackgrounds(int id)
     {
-        if (DesignRoot.Instance is not { } design)
+        if (DesignRoot.instance is not { } design)
             return;
-        TableImage.Sprite = Themed(design.TableSprites, id);
-        BoneYardImage.Sprite = Themed(design.BoneyardsSprites, id);
-        GlowImage.Sprite = Themed(design.GlowSprites, id);
+        TableImage.Sprite = Themed(design.tableSprites, id);
+        BoneYardImage.Sprite = Themed(design.boneyardsSprites, id);
+        GlowImage.Sprite = Themed(design.glowSprites, id);
         foreach (var image in MyHandImages)
-            image.Sprite = Themed(design.MyHandSprites, id);
+            image.Sprite = Themed(design.myHandSprites, id);
     }
 
     public void ChangeDominoes(int id)
@@ -42,7 +42,7 @@ public sealed partial class GameCore
         }
     }
 
-    public Sprite GetFaceSprite(int value) => Themed(DominoesSprites, _playerState.DominoesSelected.Value).Faces[value];
+    public Sprite GetFaceSprite(int value) => Themed(DominoesSprites, _playerState.DominoesSelected.Value).FaceSprites[value];
 
     // A save may name a theme that this version lacks.
     private static T Themed<T>(IReadOnlyList<T> byTheme, int id) => byTheme.ElementAtOrDefault(id) ?? byTheme[0];

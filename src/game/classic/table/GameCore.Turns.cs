@@ -40,7 +40,7 @@ public sealed partial class GameCore
         _turnIsSpent = false;
         if (IsOver)
             return;
-        if (CurrentPlayer.DominoesInHand == 0 || Players.All(player => player.HasPassed))
+        if (CurrentPlayer.dominoes_in_hand == 0 || Players.All(player => player.hasPassed))
         {
             RoundEnd();
             return;
@@ -65,7 +65,7 @@ public sealed partial class GameCore
     private void BuildListOfLawfulMoves()
     {
         _lawfulMoves.Clear();
-        foreach (var id in CurrentPlayer.IdsInHand)
+        foreach (var id in CurrentPlayer.idsInHand)
             if (_chain.TargetsOf(id) is { Count: > 0 } targets)
                 _lawfulMoves[id] = targets;
         if (IsUsersTurn)
@@ -74,7 +74,7 @@ public sealed partial class GameCore
 
     private void AwaitMove()
     {
-        CurrentPlayer.HasPassed = false;
+        CurrentPlayer.hasPassed = false;
         if (IsUsersTurn)
             (_showItsYourTurnHint, _tItsYourTurnHint) = (true, 0);
         else
@@ -84,16 +84,15 @@ public sealed partial class GameCore
     private void Pass()
     {
         Announce(IsUsersTurn ? TextIndex.TapToPass : TextIndex.OpponentPasses);
-        CurrentPlayer.HasPassed = true;
+        CurrentPlayer.hasPassed = true;
         After(TurnSeconds, () => NextTurn(true));
     }
 
-    /// <summary>The turn holder lays a tile, which sets out from <paramref name="from"/> on the board.</summary>
-    private void Play(int id, int connectedID, Vector3 from)
+    /// <summary>The turn holder lays a tile, which sets out from a height over a point of the board.</summary>
+    private void Play(int id, int connectedID, Vector3 from, float height)
     {
         _sound.PlaySound(SoundNames.Domino);
-        TableTiles[id].LocalPosition_Last_DM = from;
-        TableTiles[id].LocalEulerAngles_Last_DM = new Vector3(0, 90, 0);
+        TableTiles[id].HoldOver(from, height);
         PlaceDomino(id, connectedID);
         PlaceDominoesOnBoard();
         RemoveFromHand(CurrentPlayer, id);
@@ -110,7 +109,7 @@ public sealed partial class GameCore
         _chain.Place(id, connectedID);
         TableTiles[id].SceneObject.Active = true;
         TableTiles[id].SetLayer(_chain.PlacedIncrementID);
-        if (DominoCores[id].IsSpinner)
+        if (DominoCores[id].isSpinner)
             Announce(TextIndex.PlaceSpinner);
     }
 
@@ -119,7 +118,7 @@ public sealed partial class GameCore
         if (IsOver)
             return;
         var (id, targets) = _lawfulMoves.GetAt(0);
-        Play(id, targets[0], FloorUnder(_dominoesUIRects[id].Transform.Position.XY()) ?? Vector3.Zero);
+        Play(id, targets[0], FloorUnder(_dominoesUIRects[id].Transform.Position.XY()) ?? Vector3.Zero, height: 0);
     }
 
     private async Task TopPlayerPickFromBoneYard()
@@ -132,8 +131,8 @@ public sealed partial class GameCore
             await AddDominoToPlayerFromBoneyard(Players[Player.Opponent]);
             DestroyToken.ThrowIfCancellationRequested();
         }
-        CurrentPlayer.HasPassed = _lawfulMoves.Count == 0;
-        if (CurrentPlayer.HasPassed)
+        CurrentPlayer.hasPassed = _lawfulMoves.Count == 0;
+        if (CurrentPlayer.hasPassed)
             NextTurn(true);
         else
             PlayTopPlayer();
@@ -157,7 +156,7 @@ public sealed partial class GameCore
         else if (_boneyardDominoes.Count == 0)
         {
             Announce(TextIndex.TapToPass);
-            CurrentPlayer.HasPassed = true;
+            CurrentPlayer.hasPassed = true;
             HideBoneYard();
             NextTurn(true);
         }

@@ -106,7 +106,7 @@ public sealed partial class GameCore : Component
     private bool IsUsersTurn => PlayerTurn == Player.User;
 
     private IReadOnlyList<IReadOnlyList<DominoCore>> Hands =>
-        [.. Players.Select(player => player.IdsInHand.ConvertAll(id => DominoCores[id]))];
+        [.. Players.Select(player => player.idsInHand.ConvertAll(id => DominoCores[id]))];
 
     public void ShowSettings()
     {

@@ -7,16 +7,16 @@ public sealed class DesignRoot : Component
 {
     private static readonly RunLocal<StrongBox<DesignRoot?>> First = new(() => new());
 
-    public static DesignRoot? Instance => First.Value.Value;
+    public static DesignRoot? instance => First.Value.Value;
 
-    public required IReadOnlyList<Sprite> BoneyardsSprites { get; init; }
-    public required IReadOnlyList<Sprite> MyHandSprites { get; init; }
-    public required IReadOnlyList<Sprite> TableSprites { get; init; }
-    public required IReadOnlyList<Sprite> GlowSprites { get; init; }
+    public required IReadOnlyList<Sprite> boneyardsSprites { get; init; }
+    public required IReadOnlyList<Sprite> myHandSprites { get; init; }
+    public required IReadOnlyList<Sprite> tableSprites { get; init; }
+    public required IReadOnlyList<Sprite> glowSprites { get; init; }
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
+        if (instance.Exists())
         {
             SceneObject.Destroy();
             return;

@@ -4,10 +4,18 @@ namespace Pipfall.Game.Classic;
 public sealed class UIManager : Component
 {
     public required int ID_DM { get; init; }
-    public required Image DominoImg { get; init; }
+    public required Image dominoImg { get; init; }
 
     /// <summary>Its anchored position in the hand when it was taken up.</summary>
-    public Vector2 InitPosition { get; set; }
+    public Vector2 initPosition { get; set; }
+}
+
+/// <summary>The pips of one half of a hand tile.</summary>
+public sealed class HandFace : UiComponent
+{
+    /// <summary>The hollows under the paint, by which a dimmed tile can still be read.</summary>
+    public required Image Pits { get; init; }
+    public required Image Paint { get; init; }
 }
 
 /// <summary>The image of a tile in a hand or in the boneyard. It shows its back until it is turned up.</summary>
@@ -17,13 +25,13 @@ public sealed class HandTile : UiComponent
     private const float FirstFaceShare = 0.47f;
     private const float UnplayableAlpha = 0.5f;
     private const float DuskShare = 0.65f;
+    private const float TurnSeconds = 0.25f;
 
+    private static readonly Vector3 EdgeOn = new(1, 0.1f, 1);
     private static readonly Color Dusk = Color.Hex(0x44423C);
 
-    private Image[] _faces = [];
+    private HandFace[] _faces = [];
     private Image? _line;
-    private TileSkin? _skin;
-    private bool _isDimmed;
 
     public required Image Body { get; init; }
 
@@ -40,40 +48,37 @@ public sealed class HandTile : UiComponent
     }
 
     /// <summary>Gives it two faces and a line that suit its present size; they show once it is dressed.</summary>
-    public void TurnUp(Template<Image> face, Template<Image> line)
+    public void TurnUp(Template<HandFace> face, Template<Image> line)
     {
         if (IsFaceUp)
             return;
         var size = new Vector2(FaceShare * Side);
         _faces = [AddPart(face, size, FirstFaceShare * Side), AddPart(face, size, (FirstFaceShare - FaceShare) * Side)];
         _line = AddPart(line, new Vector2(2 / TableMetrics.WidthDominoBottomPlayerUI, 0.8f) * Side, 0);
+        Transform.ScaleTo(Vector3.One, TurnSeconds).From(EdgeOn).WithEase(Ease.OutCubic);
     }
 
     public void Dress(DominoCore domino, TileSkin skin)
     {
-        _skin = skin;
         Core.Color = Color.Lerp(skin.Side, Dusk, DuskShare);
         Body.Sprite = IsFaceUp ? skin.HandBody : skin.HandBack;
-        foreach (var (face, pips) in _faces.Zip(domino.Values))
-            face.Sprite = skin.Faces[pips];
-        Shade();
+        foreach (var (face, pips) in _faces.Zip(domino.values))
+        {
+            face.Pits.Sprite = face.Paint.Sprite = skin.FaceSprites[pips];
+            face.Pits.Color = skin.Pits;
+        }
     }
 
     public void SetPlayable(bool playable, Color lineColor)
     {
-        _isDimmed = !playable;
-        _line?.Color = lineColor;
-        Shade();
-    }
-
-    private void Shade()
-    {
-        Body.Color = Body.Color.WithAlpha(_isDimmed ? UnplayableAlpha : 1);
+        Body.Color = Body.Color.WithAlpha(playable ? 1 : UnplayableAlpha);
         foreach (var face in _faces)
-            face.Color = Body.Color.WithAlpha(_isDimmed ? _skin?.DimmedPips ?? UnplayableAlpha : 1);
+            face.Paint.Color = Body.Color;
+        _line?.Color = lineColor;
     }
 
-    private Image AddPart(Template<Image> template, Vector2 size, float x)
+    private T AddPart<T>(Template<T> template, Vector2 size, float x)
+        where T : UiComponent
     {
         var part = template.Instantiate(Transform);
         (part.RectTransform.SizeDelta, part.RectTransform.AnchoredPosition) = (size, new Vector2(x, 0));

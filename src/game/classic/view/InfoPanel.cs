@@ -45,6 +45,8 @@ public sealed class InfoPanel : Component, IInfoPanel
     public float EaseInTime { get; init; } = 1;
     public float MinimumInfoTime { get; init; } = 0.5f;
 
+    private RectTransform ShadowRect => Shadow.RectTransform;
+
     public void ShowYourTurnInfo(ILocalizationResult text)
     {
         if (!_infoShowing)
@@ -78,7 +80,7 @@ public sealed class InfoPanel : Component, IInfoPanel
     {
         _infoShowing = Shadow.SceneObject.Active = true;
         text.SetToText(Text);
-        Shadow.RectTransform.Height = text.Value.Contains('\n') ? 80 : 50;
+        ShadowRect.Height = text.Value.Contains('\n') ? 80 : 50;
         for (var t = 0f; t < EaseInTime; t += SlideRate * Time.Delta)
         {
             Pose(SmoothInSmoothOut.Evaluate(t), SlideInDistance);
@@ -104,6 +106,6 @@ public sealed class InfoPanel : Component, IInfoPanel
     private void Pose(float shown, float distance)
     {
         Shadow.Alpha = shown;
-        Shadow.RectTransform.AnchoredPosition = new Vector2(0, (shown - 1) * distance);
+        ShadowRect.AnchoredPosition = new Vector2(0, (shown - 1) * distance);
     }
 }

@@ -6,9 +6,9 @@ public sealed record TileSkin(
     Color Side,
     Sprite HandBody,
     Sprite HandBack,
-    IReadOnlyList<Sprite> Faces
+    IReadOnlyList<Sprite> FaceSprites
 )
 {
-    /// <summary>How opaque the pips of a hand tile stay while it cannot be played.</summary>
-    public required float DimmedPips { get; init; }
+    /// <summary>The colour of a hand tile's <see cref="HandFace.Pits"/>.</summary>
+    public required Color Pits { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class ResultTests
         game.Finish(GameModes.Block, AboutToWin);
         game.Advance(1);
 
-        Assert.All(Table.Players[Player.Opponent].IdsInHand, id => Assert.True(Table.DominoesUIRects[id].IsFaceUp));
+        Assert.All(Table.Players[Player.Opponent].idsInHand, id => Assert.True(Table.DominoesUIRects[id].IsFaceUp));
         Assert.Equal(["25", "35", "0", "40"], game.TextsOf(Scores));
         Assert.Equal("35", Table.YourPointsCount.Text);
         Assert.Equal(13, game.HeardSounds.Count(name => name == SoundNames.PointsUp));
@@ -28,7 +28,7 @@ public sealed class ResultTests
         game.Kill();
         game.Launch().Tap("BlockButton");
         game.Enter("Resume");
-        Assert.Equal((2, 35, 7), (CoreData.RoundValue, CoreData.BottomPlayerScore, Table.Players[0].DominoesInHand));
+        Assert.Equal((2, 35, 7), (CoreData.RoundValue, CoreData.BottomPlayerScore, Table.Players[0].dominoes_in_hand));
     }
 
     [Fact]

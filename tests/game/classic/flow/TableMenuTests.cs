@@ -46,7 +46,7 @@ public sealed class TableMenuTests
         game.Enter("Resume");
 
         Assert.Equal((false, false), (game.Player.EnableSfx.Value, game.Player.EnableMusic.Value));
-        Assert.Equal(Ids("56"), Table.Players[Player.User].IdsInHand);
+        Assert.Equal(Ids("56"), Table.Players[Player.User].idsInHand);
         Assert.Single(game.Reported("game left"));
     }
 
