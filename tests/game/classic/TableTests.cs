@@ -135,7 +135,7 @@ public sealed class TableTests : IDisposable
     public void The_turn_reminder_is_not_lost_behind_a_banner_that_came_with_the_turn()
     {
         _game.OpenTable(GameModes.AllFives, Position("55", "56", "00"));
-        Assert.True(_game.Shows(_game.TextOf("gamescreen_gameplay_place_spinner")));
+        _game.StepUntil(() => _game.Shows(_game.TextOf("gamescreen_gameplay_place_spinner")), limitSeconds: 1);
         _game.StepUntil(() => _game.Shows(_game.TextOf("gamescreen_gameplay_your_turn")), limitSeconds: 3);
     }
 

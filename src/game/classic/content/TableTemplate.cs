@@ -42,7 +42,8 @@ public static class TableTemplate
                 PointBadge().Out(out var points)
             )
             .Fill();
-        var backdrop = Ui.Node("BottomBackdrop", TrayRim(), Tray().At(Anchor.Bottom).Out(out var tray)).At(Anchor.Bottom);
+        var backdrop = Ui.Node("BottomBackdrop", TrayRim(), Tray().At(Anchor.Bottom).Out(out var tray))
+            .At(Anchor.Bottom);
         var bottom = Ui.Node("Bottom", backdrop, UserArea(out var userHand).Out(out var handPanel)).Fill();
         var canvas = Ui.Canvas(
             "Canvas",
@@ -125,7 +126,10 @@ public static class TableTemplate
     private static Image Tray() => Ui.Image(null, TableThemes.TraySize.X, TableThemes.TraySize.Y).Named("Tray");
 
     private static TurnMarker TurnLamp(int player, float x) =>
-        DuringTurnOf(player, Ui.Box(Palette.Gold, Corners.Round).Named("TurnLamp").Size(96, 5).At(Anchor.Top, x, 6 - BarHeight));
+        DuringTurnOf(
+            player,
+            Ui.Box(Palette.Gold, Corners.Round).Named("TurnLamp").Size(96, 5).At(Anchor.Top, x, 6 - BarHeight)
+        );
 
     /// <summary>Lies behind the tray, and shows along its top edge.</summary>
     private static TurnMarker TrayRim()

@@ -96,6 +96,7 @@ public sealed class EndGamePopup : ResultPopup
         Analytics.ReportGameEnded(_didWin, "finished");
         ShowRoundScores();
         ShowTotals(CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
+        Table.ShowScores(CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
     }
 
     private void EndDailyChallenge()

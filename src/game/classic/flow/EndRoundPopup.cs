@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pipfall.Game.App;
 using Pipfall.Game.Localization;
 
@@ -13,10 +12,7 @@ public sealed class EndRoundPopup : ResultPopup
     /// <summary>In widths of a tile of the user's hand.</summary>
     private const float SlideDistance = 0.87f;
     private const float SlideRate = 2;
-    private const int LongCount = 20;
     private const double CountStepSeconds = 0.05;
-
-    private bool _scoreCounter;
 
     /// <summary>Hidden until the computer's tiles have been shown.</summary>
     public required SceneObject Panel { get; init; }
@@ -54,7 +50,7 @@ public sealed class EndRoundPopup : ResultPopup
             yield return wait;
 
         Panel.Active = true;
-        StartSequence(CountUp());
+        StartSequence(Table.ScoreCounter(CountStepSeconds, ShowCount));
         Table.SaveGameUnlessLeaving();
     }
 
@@ -89,33 +85,9 @@ public sealed class EndRoundPopup : ResultPopup
         seat.AnchoredPosition = start + travel;
     }
 
-    private IEnumerable<Wait> CountUp()
-    {
-        if (_scoreCounter)
-            yield return Wait.NextFrame;
-        var (user, opponent) = (NumberOn(Table.YourPointsCount), NumberOn(Table.YourOpponentCount));
-        var (userTotal, opponentTotal) = (CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
-        if (user == userTotal && opponent == opponentTotal)
-            yield break;
-
-        _scoreCounter = true;
-        var step = Math.Max(userTotal - user, opponentTotal - opponent) > LongCount ? 2 : 1;
-        while (user < userTotal || opponent < opponentTotal)
-        {
-            (user, opponent) = (Math.Min(user + step, userTotal), Math.Min(opponent + step, opponentTotal));
-            ShowCount(user, opponent);
-            Sound.PlaySound(SoundNames.PointsUp);
-            yield return Wait.Seconds(CountStepSeconds);
-        }
-        ShowCount(userTotal, opponentTotal);
-        _scoreCounter = false;
-    }
-
     private void ShowCount(int user, int opponent)
     {
         ShowTotals(user, opponent);
         Table.ShowScores(user, opponent);
     }
-
-    private static int NumberOn(Label label) => int.Parse(label.Text, CultureInfo.InvariantCulture);
 }

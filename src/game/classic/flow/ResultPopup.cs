@@ -31,6 +31,10 @@ public abstract class ResultPopup : Component
 
     protected static GameCore Table => Require.NotNull(GameCore.Instance);
 
+    // Since the round's start, so with the points of All Fives plays.
+    private static int UserPointsWon => CoreData.BottomPlayerScore - Table.PreviousUserPoints;
+    private static int OpponentPointsNow => CoreData.TopPlayerScore - Table.PreviousOpponentPoints;
+
     protected sealed override void OnFirstFrame()
     {
         _ads.BlockShowBanner().AddTo(this);
@@ -42,11 +46,7 @@ public abstract class ResultPopup : Component
     protected abstract void Present();
 
     protected void ReportRoundEnded(bool didWin) =>
-        Analytics.ReportRoundEnded(
-            CoreData.BottomPlayerScore - Table.PreviousUserPoints,
-            CoreData.TopPlayerScore - Table.PreviousOpponentPoints,
-            didWin
-        );
+        Analytics.ReportRoundEnded(UserPointsWon, OpponentPointsNow, didWin);
 
     protected void ShowRoundScores() =>
         (You.Round.Text, Opponent.Round.Text) = (

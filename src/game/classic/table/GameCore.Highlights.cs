@@ -45,7 +45,8 @@ public sealed partial class GameCore
         var along = (target.top_pos - target.bottom_pos).Half;
         // On the side away from the chain; the opening tile has its preview above it.
         var isAbove =
-            target.ID_DM == _chain.PlacedIds[0] || DominoCores[target.ID_First_Connected].bottom_pos.Y < target.bottom_pos.Y;
+            target.ID_DM == _chain.PlacedIds[0]
+            || DominoCores[target.ID_First_Connected].bottom_pos.Y < target.bottom_pos.Y;
         var offset = new Vector3(along.X + along.Y, 0, isAbove ? PreviewDistance : -PreviewDistance);
         var pixel = Camera.WorldToScreen(TableTiles[target.ID_DM].Transform.Position + offset);
         preview.AnchoredPosition = Vector2.Clamp(

@@ -110,7 +110,10 @@ public sealed partial class GameCore
         if (!LaysByQuickTap(held) && !isDropped)
         {
             held.TouchedDmTrans.SetParent(BottomPlayerHand);
-            (held.TouchedDmTrans.AnchoredPosition, held.TouchedDmTrans.LocalScale) = (held.Marker.initPosition, Vector3.One);
+            (held.TouchedDmTrans.AnchoredPosition, held.TouchedDmTrans.LocalScale) = (
+                held.Marker.initPosition,
+                Vector3.One
+            );
             return;
         }
         _moveCount = Math.Min(_moveCount + DropHeightStep, MostDropHeight);

@@ -7,11 +7,12 @@ namespace Pipfall.Game.Classic;
 public sealed partial class GameCore
 {
     private const int LongCount = 20;
+    private const double CountStepSeconds = 0.1;
 
     private static readonly Vector2 PointTextPosition = new(0, -220);
 
     private bool _allFivesAnimation;
-    private bool _scoreCounting;
+    private bool _scoreCounter;
 
     /// <summary>The score labels are read back, so they hold ASCII digits in every language.</summary>
     public required Label YourPointsCount { get; init; }
@@ -27,25 +28,26 @@ public sealed partial class GameCore
     private IEnumerable<Transform> AllFivesEndsToAnimate => _chain.Ends.Select(end => TableTiles[end.ID_DM].Transform);
 
     /// <summary>Counts the score labels up to the game scores; for <see cref="Component.StartSequence"/>.</summary>
-    public IEnumerable<Wait> ScoreCounter()
+    public IEnumerable<Wait> ScoreCounter() => ScoreCounter(CountStepSeconds, ShowScores);
+
+    /// <summary>Waits for a count that is under way. The last numbers shown are always the game scores.</summary>
+    public IEnumerable<Wait> ScoreCounter(double stepSeconds, Action<int, int> show)
     {
-        while (_scoreCounting)
+        while (_scoreCounter)
             yield return Wait.NextFrame;
+        _scoreCounter = true;
         var (user, opponent) = (NumberOn(YourPointsCount), NumberOn(YourOpponentCount));
-        if (user == CoreData.BottomPlayerScore && opponent == CoreData.TopPlayerScore)
-            yield break;
-        _scoreCounting = true;
         var step = Math.Max(CoreData.BottomPlayerScore - user, CoreData.TopPlayerScore - opponent) > LongCount ? 2 : 1;
         while (user < CoreData.BottomPlayerScore || opponent < CoreData.TopPlayerScore)
         {
             user = Math.Min(user + step, CoreData.BottomPlayerScore);
             opponent = Math.Min(opponent + step, CoreData.TopPlayerScore);
-            ShowScores(user, opponent);
+            show(user, opponent);
             _sound.PlaySound(SoundNames.PointsUp);
-            yield return Wait.Seconds(0.1);
+            yield return Wait.Seconds(stepSeconds);
         }
-        ShowScores(CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
-        _scoreCounting = false;
+        show(CoreData.BottomPlayerScore, CoreData.TopPlayerScore);
+        _scoreCounter = false;
     }
 
     public void ShowScores(int user, int opponent) =>

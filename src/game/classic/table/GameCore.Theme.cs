@@ -42,7 +42,8 @@ public sealed partial class GameCore
         }
     }
 
-    public Sprite GetFaceSprite(int value) => Themed(DominoesSprites, _playerState.DominoesSelected.Value).FaceSprites[value];
+    public Sprite GetFaceSprite(int value) =>
+        Themed(DominoesSprites, _playerState.DominoesSelected.Value).FaceSprites[value];
 
     // A save may name a theme that this version lacks.
     private static T Themed<T>(IReadOnlyList<T> byTheme, int id) => byTheme.ElementAtOrDefault(id) ?? byTheme[0];

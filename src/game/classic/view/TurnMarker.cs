@@ -10,7 +10,8 @@ public sealed class TurnMarker : UiComponent
 
     protected override void OnLateUpdate()
     {
-        var isTheirTurn = GameCore.Instance is { IsOver: false, Players.Count: > 0 } table && table.PlayerTurn == PlayerId;
+        var isTheirTurn =
+            GameCore.Instance is { IsOver: false, Players.Count: > 0 } table && table.PlayerTurn == PlayerId;
         Group.Alpha += (isTheirTurn ? FadeRate : -FadeRate) * Time.Delta;
     }
 }

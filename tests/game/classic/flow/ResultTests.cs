@@ -32,6 +32,16 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void The_totals_are_right_after_going_out_with_a_scoring_play()
+    {
+        using var game = new FlowHost();
+        game.Finish(GameModes.AllFives, Positions.Position("55", "05", "00 01 33"));
+        game.Advance(1);
+        Assert.Equal(["5", "15", "0", "0"], game.TextsOf(Scores));
+        Assert.Equal("15", Table.YourPointsCount.Text);
+    }
+
+    [Fact]
     public void Continuing_offers_an_interstitial_unless_the_rating_dialog_takes_its_turn()
     {
         using var game = new FlowHost();
@@ -64,6 +74,7 @@ public sealed class ResultTests
         game.Finish(GameModes.Block, AboutToWin with { You = 90, HandCount = 5 });
 
         Assert.Equal(["25", "100", "0", "40"], game.TextsOf(Scores));
+        Assert.Equal("100", Table.YourPointsCount.Text);
         Assert.True(game.Shows("You won the game!") && game.Shows("All-time wins"));
         Assert.Contains(SoundNames.Win, game.HeardSounds);
         Assert.Null(SavedGames.Load(GameModes.Block));
