@@ -18,7 +18,7 @@ public sealed class LegacyEntryTests : IDisposable
     {
         _game.Popups.OpenPopup(MonthPopup);
         _game.Step();
-        Assert.Equal(["Months", "PuzzleRulesPopup"], _game.OpenPopups);
+        Assert.Equal(["Months", "RulesPopup"], _game.OpenPopups);
 
         var popup = _game.Launch().Popups.OpenPopup(MonthPopup)!.Get<DailyChallengesPopup>()!;
         _game.Step();

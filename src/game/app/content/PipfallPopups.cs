@@ -30,7 +30,6 @@ public static class PipfallPopups
             DailyChallengePopup = CalendarTemplate.Build,
             SettingsDailyChallengeGamePlayPopup = PuzzleTemplates.Settings,
             LanternvaleEndGamePopup = PuzzleTemplates.EndOfGame,
-            DailyChallengeRulesPopup = PuzzleRulesTemplate.Build,
             AwardsPopup = AwardsTemplates.Awards,
             WinTrophiesPopup = AwardsTemplates.WinTrophies,
         };

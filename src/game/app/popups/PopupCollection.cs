@@ -17,7 +17,6 @@ public interface IPopupCollection
     Template<PopupBase>? LanguagePopup { get; }
     Template<PopupBase>? ThemePopup { get; }
     Template<PopupBase>? DailyChallengePopup { get; }
-    Template<PopupBase>? DailyChallengeRulesPopup { get; }
     Template<PopupBase>? WinTrophiesPopup { get; }
     Template<PopupBase>? AwardsPopup { get; }
     Template<PopupBase>? TournamentPopup { get; }
@@ -40,7 +39,6 @@ public sealed record PopupCollectionScriptable : IPopupCollection
     public Template<PopupBase>? LanguagePopup { get; init; }
     public Template<PopupBase>? ThemePopup { get; init; }
     public Template<PopupBase>? DailyChallengePopup { get; init; }
-    public Template<PopupBase>? DailyChallengeRulesPopup { get; init; }
     public Template<PopupBase>? WinTrophiesPopup { get; init; }
     public Template<PopupBase>? AwardsPopup { get; init; }
     public Template<PopupBase>? TournamentPopup { get; init; }

@@ -17,7 +17,6 @@ public sealed partial class PopupRoot : IPopupCollection
     public Template<PopupBase>? LanguagePopup => _popupCollection.LanguagePopup;
     public Template<PopupBase>? ThemePopup => _popupCollection.ThemePopup;
     public Template<PopupBase>? DailyChallengePopup => _popupCollection.DailyChallengePopup;
-    public Template<PopupBase>? DailyChallengeRulesPopup => _popupCollection.DailyChallengeRulesPopup;
     public Template<PopupBase>? WinTrophiesPopup => _popupCollection.WinTrophiesPopup;
     public Template<PopupBase>? AwardsPopup => _popupCollection.AwardsPopup;
     public Template<PopupBase>? TournamentPopup => _popupCollection.TournamentPopup;

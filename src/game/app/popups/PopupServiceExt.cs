@@ -38,9 +38,6 @@ public static class PopupServiceExt
     public static void ShowDailyChallengePopup(this IPopupService service, LifetimeScope? scope = null) =>
         service.OpenPopup(service.PopupCollection.DailyChallengePopup, scope);
 
-    public static void ShowDailyChallengeRulesPopup(this IPopupService service, LifetimeScope? scope = null) =>
-        service.OpenPopup(service.PopupCollection.DailyChallengeRulesPopup, scope);
-
     public static void ShowWinTrophiesPopup(this IPopupService service, LifetimeScope? scope = null) =>
         service.OpenPopup(service.PopupCollection.WinTrophiesPopup, scope);
 

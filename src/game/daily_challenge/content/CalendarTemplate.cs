@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
 using Pipfall.Game.Look;
 
@@ -38,11 +39,12 @@ public static class CalendarTemplate
                 }
             );
         var rules = RulesButton();
+        var opener = rules.Add(new OpenRulesPopup());
         frame.Card.Holding(
             pages,
             PageButton(pages, isNext: false),
             PageButton(pages, isNext: true),
-            rules.With(new PuzzleRulesButton(rules))
+            rules.OnClick(() => opener.Open(GameModes.DailyChallenge))
         );
         return frame.Guarded().AsPopup();
     }

@@ -1,49 +1,12 @@
-using Pipfall.Game.App;
-using Pipfall.Game.Localization;
 using Pipfall.Game.Look;
 
 namespace Pipfall.Game.Daily;
 
-/// <summary>The puzzle's three pages of rules, each under a small picture of the board.</summary>
+/// <summary>The small pictures of the board on the puzzle's three pages of rules.</summary>
 public static class PuzzleRulesTemplate
 {
     private const float TileWidth = 56;
     public const float PictureHeight = 300;
-
-    public static Popup Build()
-    {
-        var pages = Ui.Pages(
-                Page(TextIndex.DailyRulesPage1, Matching()),
-                Page(TextIndex.DailyRulesPage2, Drawing()),
-                Page(TextIndex.DailyRulesPage3, Winning())
-            )
-            .Size(Ui.PopupWidth, PictureHeight + 180);
-        var proceed = Ui.PrimaryButton("Continue", "").Width(Ui.PopupContentWidth).With(new ClickSoundButton());
-        var frame = Ui.Popup("PuzzleRulesPopup", Ui.Key("Daily_Tutorial_Title"), pages, Ui.PageDots(pages), proceed);
-        frame.Body.Pad(frame.Body.Padding with { Left = 0, Right = 0 }).Spacing = 12;
-
-        var popup = frame.AsPopup();
-        var rules = frame.Add(
-            new PuzzleRulesPopup
-            {
-                Popup = popup,
-                Pages = pages,
-                ButtonText = proceed.Caption(),
-            }
-        );
-        proceed.OnClick(rules.Continue);
-        return popup;
-    }
-
-    private static RectTransform Page(int text, IUiElement[] picture) =>
-        Ui.Node(
-            "Page",
-            Ui.Box(Palette.Teal, Ui.ButtonRadius)
-                .Size(Ui.PopupContentWidth, PictureHeight)
-                .At(Anchor.Top)
-                .Holding(picture),
-            Ui.Text(Ui.Key(Lang.GetKeyByIndex(text))).Fill(new Insets(32, PictureHeight + 12, 32))
-        );
 
     public static IUiElement[] Matching() =>
         [

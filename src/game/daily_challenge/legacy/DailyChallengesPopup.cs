@@ -46,7 +46,7 @@ public sealed class DailyChallengesPopup : LegacyDailyChallengeEntry
         CurrentMonthNode = MonthNodes[Panel.CurrentPage].Instantiate(MonthNodeParent);
     }
 
-    public void OpenRulesPopup() => PopupRoot.ShowDailyChallengeRulesPopup();
+    public void OpenRulesPopup() => PopupRoot.ShowRulesPopup();
 
     public void PlayDailyChallengeNode() => StartNewGame();
 

@@ -1,4 +1,5 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
 using Pipfall.Game.Puzzle;
 
@@ -25,7 +26,12 @@ public sealed class LanternvaleSettingsPopup : InGameMenu
 
     public required Label CancelText { get; init; }
 
-    public void OpenRulesPopup() => PopupRoot.ShowDailyChallengeRulesPopup(_scope);
+    public void OpenRulesPopup()
+    {
+        // The popup shows the current mode's rules, and the way here from the calendar sets no mode.
+        CoreData.GameModeID = GameModes.DailyChallenge;
+        PopupRoot.ShowRulesPopup(_scope);
+    }
 
     public void Main()
     {

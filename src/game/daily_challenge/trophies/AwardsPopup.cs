@@ -28,7 +28,7 @@ public sealed class AwardsPopup : Component
     /// <summary>Covers the trophies while the popup comes in.</summary>
     public required SceneObject ForegroundCover { get; init; }
 
-    public void OpenRulesPopup() => _popupRoot.ShowDailyChallengeRulesPopup();
+    public void OpenRulesPopup() => _popupRoot.ShowRulesPopup();
 
     protected override void OnFirstFrame()
     {
