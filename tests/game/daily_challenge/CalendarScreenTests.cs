@@ -195,6 +195,18 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_calendar_s_rules_are_the_puzzle_s_with_a_dot_for_each_page()
+    {
+        _game.Enter().TurnCalendarTo(March);
+        _game.Tap("Rules");
+        _game.Tap("Continue");
+        _game.Advance(0.5);
+
+        Assert.Contains(_game.TextOf("Daily_Tutorial_Page2"), _game.VisibleTexts);
+        Assert.All(_game.Visible<RulesPopup>().Single().Dots, dot => Assert.True(dot.SceneObject.Active));
+    }
+
+    [Fact]
     public void A_double_click_on_the_lobby_s_button_does_not_spend_the_free_play()
     {
         var point = _game.Enter().FindOnScreen("DailyChallengeButton").ScreenRect.Center + new Vector2(0, 30);

@@ -60,7 +60,7 @@ public sealed class RulesPopup : Component
     public void ChangeIcon()
     {
         if (IsDailyChallenge)
-            foreach (var dot in Dots.Skip(1))
+            foreach (var dot in Dots)
                 dot.SceneObject.Active = true;
         MarkCurrentPage();
     }
