@@ -38,6 +38,6 @@ public static class Palette
     /// <summary>Behind round icon buttons and pills that float on the background.</summary>
     public static readonly Color Shade = Color.Hex(0x04161A, 0.35f);
 
-    /// <summary>Dims the screen behind a popup.</summary>
-    public static readonly Color Scrim = Color.Hex(0x04161A, 0.7f);
+    /// <summary>Behind a popup: dense, so that the buttons under it do not compete with its own.</summary>
+    public static readonly Color Scrim = Color.Hex(0x082228, 0.93f);
 }

@@ -85,7 +85,8 @@ internal sealed class ShapedText
     /// <summary>The glyphs placed in a box whose top left corner is the origin, y down. Null for a blank text.</summary>
     public SKTextBlob? Place(float size, Vector2 box, bool wrap, TextAlignment across, VerticalAlignment down)
     {
-        var height = Measure(size, wrap ? box.X : float.PositiveInfinity).Y;
+        var width = !wrap ? float.PositiveInfinity : across == TextAlignment.Center ? EvenWidth(size, box.X) : box.X;
+        var height = Measure(size, width).Y;
         var baseline = (box.Y - height) * (int)down / 2 + size * (LineHeight + CapHeight) / 2;
         using var builder = new SKTextBlobBuilder();
         foreach (var line in _lines)
@@ -96,6 +97,18 @@ internal sealed class ShapedText
             baseline += _linePitch * size;
         }
         return builder.Build();
+    }
+
+    /// <summary>The narrowest width that takes no more lines, so that no word is left alone on the last.</summary>
+    private float EvenWidth(float size, float width)
+    {
+        var count = Wrap(size, width).Count;
+        if (count == _paragraphs.Length)
+            return width;
+        for (var step = width / 4; step > size / 4; step /= 2)
+            if (Wrap(size, width - step).Count == count && !_lines.Exists(line => line.SplitsWord))
+                width -= step;
+        return width;
     }
 
     private static void AddRun(SKTextBlobBuilder builder, GlyphRun run, float size, ref Vector2 pen)

@@ -55,7 +55,9 @@ internal sealed class ScreenCatalogue : GameHost
         {
             foreach (var screen in tour())
             {
-                Advance(0.6);
+                // Off the button that was clicked, so that nothing is shown lit.
+                PointerMove(Vector2.Zero);
+                Advance(0.4);
                 yield return screen;
             }
             GoToLobby();
@@ -103,7 +105,7 @@ internal sealed class ScreenCatalogue : GameHost
 
     private IEnumerable<string> ClassicMenus()
     {
-        SavedGames.Store(GameModes.AllFives, MidGame with { Started = UtcNow.AddHours(-3) });
+        SavedGames.Store(GameModes.AllFives, MidGame with { HandCount = 12, You = 145, Opponent = 140, Started = UtcNow.AddHours(-20) });
         foreach (var (button, mode) in new[] { ("DrawButton", "draw"), ("BlockButton", "block"), ("AllFivesButton", "fives") })
         {
             Tap(button);
@@ -121,6 +123,7 @@ internal sealed class ScreenCatalogue : GameHost
         yield return "deal";
         this.OpenTable(GameModes.Draw, MidGame);
         player.WaitForMove();
+        StepUntil(() => !Shows("RoundPlate"));
         yield return "table";
         Tap("SettingsButton");
         yield return "table-menu";
@@ -137,7 +140,7 @@ internal sealed class ScreenCatalogue : GameHost
     {
         (string Screen, int Mode, SavedGameRecord Position)[] endings =
         [
-            ("round-won", GameModes.AllFives, AboutToWin),
+            ("round-won", GameModes.AllFives, AboutToWin with { You = 100, Opponent = 120 }),
             ("round-lost", GameModes.Block, AboutToLose),
             ("game-won", GameModes.Draw, AboutToWin with { You = 99 }),
             ("game-lost", GameModes.Draw, AboutToLose with { Opponent = 99 }),
@@ -171,7 +174,7 @@ internal sealed class ScreenCatalogue : GameHost
     {
         var puzzle = PlayDay(new CalendarDay(2023, MonthInYear.September, 28));
         yield return "puzzle";
-        Advance(2);
+        StepUntil(() => Shows("HintHand"));
         yield return "puzzle-hint";
         Tap("SettingsButton");
         yield return "puzzle-menu";
@@ -189,6 +192,7 @@ internal sealed class ScreenCatalogue : GameHost
             Step();
             Resolve<IDailyChallengeSettings>().SelectedDay.Value = day;
             Resolve<IObserver<IDominoGameplayResult>>().OnNext(won);
+            Advance(1);
             yield return screen;
         }
         ((PopupBase)Resolve<IPopupService>().OpenPopups.Single()).ClosePopup();
@@ -199,6 +203,8 @@ internal sealed class ScreenCatalogue : GameHost
     private IEnumerable<string> AdCards()
     {
         SkipsAds = false;
+        Advance(1);
+        Popups.CloseAllPopups();
         var ads = Resolve<IronSourceAds>();
         ads.TryShowRewardedAd("tour", null, default).Forget();
         yield return "ad-countdown";

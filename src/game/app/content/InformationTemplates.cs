@@ -103,7 +103,7 @@ public static class InformationTemplates
 
     /// <summary>The two answers to a question, side by side.</summary>
     internal static RowLayout Choice(UiText refuse, UiText agree, out Button no, out Button yes) =>
-        Ui.Row(16, no = Ui.SecondaryButton("No", refuse), yes = Ui.PrimaryButton("Yes", agree)).Mirrored();
+        Ui.Row(16, no = Ui.TextButton("No", ButtonSkin.Sand, refuse), yes = Ui.PrimaryButton("Yes", agree)).Mirrored();
 
     private static Box Badge(Sprite icon) => Ui.Circle(Palette.Sand, 104).Holding(Ui.Icon(icon, 52, Palette.Teal));
 }

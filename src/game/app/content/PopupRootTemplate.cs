@@ -51,7 +51,7 @@ public static class PopupRootTemplate
 
     // See-through, because most loads last a frame or two and an opaque cover would flash.
     private static CanvasGroup LoadingView() =>
-        Ui.Layer("LoadingView", Ui.Box(Palette.Scrim).Fill(), Ui.Icon(Icons.Spinner, 72).With(new Spin()))
+        Ui.Layer("LoadingView", Ui.Box(Palette.Shade).Fill(), Ui.Circle(Palette.DeepTeal, 128).Holding(Spinner()))
             .With(new BubblingInputBlocker())
             .Hidden();
 
@@ -59,12 +59,14 @@ public static class PopupRootTemplate
     {
         close = Ui.IconButton("CloseSpinner", Icons.Close, Palette.Ivory).At(Anchor.TopRight, -10, -10);
         message = Ui.Text("", TextStyle.Strong, Palette.Ivory);
-        var card = Ui.Column(24, Ui.Icon(Icons.Spinner, 72, Palette.Gold).With(new Spin()), message, close)
+        var card = Ui.Column(24, Spinner(), message, close)
             .Pad(Insets.Symmetric(32, 48))
             .Width(400)
             .On(Palette.Teal, Ui.PanelRadius);
         return Ui.Layer("SpinnerView", Ui.Box(Palette.Scrim).Fill(), card).Hidden();
     }
+
+    private static Image Spinner() => Ui.Icon(Icons.Spinner, 72, Palette.Gold).With(new Spin());
 
     private static Rating RatingDialog()
     {

@@ -59,7 +59,6 @@ public static class SettingsTemplates
             Ui.Key("settingsscreen_about"),
             Ui.Column(
                 4,
-                Ui.Image(Art.Emblem, 232, 160),
                 Ui.Text("", TextStyle.Display).Out(out var name),
                 Ui.Text("", TextStyle.Body, Palette.Slate).Out(out var version),
                 Ui.Text(Ui.Key("about_screen_all_rights"), TextStyle.Caption, Palette.Slate),
@@ -69,7 +68,7 @@ public static class SettingsTemplates
                 Ui.MenuRow("Privacy", Icons.Lock, Ui.Key("settingsscreen_privacy")).Out(out var privacy).Hidden()
             ),
             Ui.PrimaryButton("Done", Ui.Key("settingsscreen_done")).Out(out var done)
-        );
+        ).WithHeader(Ui.Image(Art.Emblem, 232, 160));
         var popup = frame.AsPopup();
         var about = frame.Add(
             new AboutGamePopup

@@ -64,7 +64,7 @@ public static class MenuTemplates
     {
         var frame = Ui.Popup(
             "SettingsGamePlayPopup",
-            Ui.Key("settingsscreen_header"),
+            Ui.Key("gamescreen_menu_btn"),
             Ui.Column(
                 Gap,
                 Pair(
@@ -78,7 +78,7 @@ public static class MenuTemplates
             ),
             Ui.SecondaryButton("Restart", Ui.Key("gamescreen_restart_btn"), Icons.Retry).Out(out var restart),
             Ui.SecondaryButton("MainMenu", Ui.Key("gamescreen_main_menu_btn"), Icons.Home).Out(out var mainMenu),
-            Ui.PrimaryButton("Cancel", Ui.Key("newgamepopup_cancel")).Out(out var cancel),
+            Ui.PrimaryButton("Cancel", Ui.Key("newgamepopup_cancel"), Icons.Play).Out(out var cancel),
             Ui.Text(Ui.Key("gamescreen_saved_expl"), TextStyle.Caption, Palette.Slate)
         );
         var popup = frame.With(new PauseGame()).AsPopup();

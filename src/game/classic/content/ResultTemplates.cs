@@ -1,24 +1,19 @@
 using Pipfall.Game.App;
 using Pipfall.Game.Look;
-using SkiaSharp;
 
 namespace Pipfall.Game.Classic;
 
 /// <summary>The popups at the end of a round and of a game.</summary>
 public static class ResultTemplates
 {
-    private const int RayCount = 12;
-    private const float RayRadius = 100;
-    private const float RayTurnSeconds = 24;
-
-    private static readonly Sprite RayBurst = Sprite.Painted("rays", new Vector2(2 * RayRadius), PaintRays);
+    private const float RoundCardScale = 0.95f;
 
     public static Popup EndOfRound()
     {
         var star = Ui.Circle(Palette.Gold, 48).Holding(Ui.Icon(Icons.Star, 32, Palette.Ivory));
         var winItems = Ui.Row(
                 16,
-                Ui.Node("WinStar", Rays(84), star).Size(68, 56),
+                Ui.Node("WinStar", Ui.Rays(104), star).Size(68, 56),
                 Ui.Text(Ui.Key("gamescreen_end_round_win_subtitle"), TextStyle.Heading, Palette.Ivory).OneLine()
             )
             .Mirrored()
@@ -34,11 +29,12 @@ public static class ResultTemplates
         frame.Title.Width(Ui.PopupContentWidth);
         frame.Body.Grow();
 
-        // The computer's tiles and the table's scores stay in view above the card.
+        // Both hands and the table's scores stay in view: the card is drawn a little smaller to fit between them.
         frame.Scrim = Palette.Shade.WithAlpha(0.18f);
-        frame.Card.At(Anchor.Top, 0, -298);
+        frame.Holding(Ui.Node("CardPlace", frame.Card.Width(Ui.PopupWidth / RoundCardScale).At(Anchor.Top)).At(Anchor.Top, 0, -310).Out(out var place));
+        place.LocalScale = new Vector3(RoundCardScale);
         var message = Ui.Text("", TextStyle.Caption, Palette.Ivory).Fill(Insets.Symmetric(16, 2));
-        var strip = Ui.Box(Palette.DeepTeal, Ui.ButtonRadius).Size(Ui.PopupWidth, 62).At(Anchor.Top, 0, -230);
+        var strip = Ui.Box(Palette.DeepTeal, Ui.ButtonRadius).Size(Ui.PopupWidth, 60).At(Anchor.Top, 0, -244);
 
         var root = Ui.Node("EndRoundPopup", frame, strip.Holding(message).Hidden()).Fill();
         var endRound = root.Add(
@@ -79,7 +75,7 @@ public static class ResultTemplates
         );
         var medals = Ui.Node(
                 "Medals",
-                Ui.Medal("FullStar", Palette.Gold, Ui.Icon(Icons.Star, 128)).Holding(Ui.MedalStars()).Out(out var star),
+                Ui.WinnersMedal("FullStar", Palette.Gold, Ui.Icon(Icons.Star, 128)).Out(out var star),
                 Ui.Medal("DailyWin", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink)).Out(out var dailyWin),
                 Ui.Medal("DailyLose", Palette.Sand, Ui.Icon(Icons.Flag, 96, Palette.Teal)).Out(out var dailyLose)
             )
@@ -119,12 +115,10 @@ public static class ResultTemplates
     // Never mirrored: the sides stand as they do in the table's score bar.
     private static RectTransform Scores(out ScoreColumn you, out ScoreColumn opponent)
     {
-        const float otherSide = Ui.PopupContentWidth / 2 + 8;
-        return Ui.Node(
-            "Scores",
-            Side("Your", "gamescreen_your_points_header", out you).Fill(new Insets(Right: otherSide)),
-            Side("Opponent", "gamescreen_your_opponent_header", out opponent).Fill(new Insets(Left: otherSide))
-        );
+        var left = Side("Your", "gamescreen_your_points_header", out you).Fill(new Insets(Right: 8));
+        var right = Side("Opponent", "gamescreen_your_opponent_header", out opponent).Fill(new Insets(Left: 8));
+        (left.RectTransform.AnchorMax, right.RectTransform.AnchorMin) = (Anchor.Top, Anchor.Bottom);
+        return Ui.Node("Scores", left, right);
     }
 
     private static ColumnLayout Side(string name, string headingKey, out ScoreColumn scores)
@@ -148,21 +142,4 @@ public static class ResultTemplates
         Ui.Row(6, Ui.Text(Ui.Key(key), TextStyle.Body with { Size = 22 }).OneLine().Leading().Grow(), number.OneLine())
             .Mirrored()
             .Grow();
-
-    private static Image Rays(float size) =>
-        Ui.Image(RayBurst, size, size).Named("Rays").With(new Spin { DegreesPerSecond = 360 / RayTurnSeconds });
-
-    private static void PaintRays(SKCanvas canvas)
-    {
-        SKColor[] colors = [Palette.Gold.ToSkia(), Palette.Gold.ToSkia(), Palette.Gold.WithAlpha(0).ToSkia()];
-        using var fade = SKShader.CreateRadialGradient(
-            new(RayRadius, RayRadius),
-            RayRadius,
-            colors,
-            SKShaderTileMode.Clamp
-        );
-        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
-        for (var ray = 0; ray < RayCount; ray++)
-            canvas.DrawArc(SKRect.Create(2 * RayRadius, 2 * RayRadius), ray * 360f / RayCount, 14, true, paint);
-    }
 }

@@ -9,7 +9,7 @@ namespace Pipfall.Game.Classic;
 public static class RulesTemplate
 {
     private const float PictureHeight = PuzzleRulesTemplate.PictureHeight;
-    private const float TextHeight = 220;
+    private const float TextHeight = 196;
 
     /// <summary>The short side of a tile.</summary>
     private const float Side = 52;
@@ -43,7 +43,7 @@ public static class RulesTemplate
         Box[] dots = [.. Enumerable.Range(0, pages.PageCount).Select(_ => Ui.Circle(Palette.Teal, 0))];
         var proceed = Ui.PrimaryButton("Continue", "").Width(Ui.PopupContentWidth);
         var frame = Ui.Popup("RulesPopup", "", pages, Ui.Row(12, dots).Height(28), proceed);
-        frame.Body.Pad(frame.Body.Padding with { Left = 0, Right = 0 }).Spacing = 12;
+        frame.Body.Pad(frame.Body.Padding with { Left = 0, Right = 0 });
         frame.Backdrop.Holding(Ui.Image(Art.Background, Canvas.Size.X, Canvas.Size.Y).Out(out var background));
 
         var popup = frame.With(new PauseGame()).AsPopup();

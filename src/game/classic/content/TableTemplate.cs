@@ -169,7 +169,7 @@ public static class TableTemplate
     {
         const float tileHeight = 2 * TableMetrics.WidthDominoOpponentsUI;
         hand = HandRow("OpponentHand", 570, tileHeight, TableMetrics.OpponentTileY);
-        hand.AnchoredPosition = new Vector2(0, BoardTop - BarHeight - 10 - tileHeight / 2);
+        hand.AnchoredPosition = new Vector2(0, BoardTop - BarHeight - 14 - tileHeight / 2);
         return Ui.Node("TopPlayer", hand).At(Anchor.Top, 0, -BoardTop);
     }
 

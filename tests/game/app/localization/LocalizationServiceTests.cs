@@ -7,7 +7,7 @@ namespace Pipfall.Game.Tests.Localization;
 
 public sealed class LocalizationServiceTests
 {
-    private const string Cancel = "newgamepopup_cancel";
+    private const string Continue = "gamescreen_continue_btn";
 
     [Theory]
     [InlineData("German", null, German)]
@@ -85,16 +85,16 @@ public sealed class LocalizationServiceTests
         using var app = new LocalizedApp();
         List<string> active = [];
         List<string> german = [];
-        app.Service.GetLocalizedRx(Cancel).Subscribe(result => active.Add(result.Value));
-        app.Service.GetLocalizedRx(Cancel, app.Service.ToLocalizationServiceLanguage(German))
+        app.Service.GetLocalizedRx(Continue).Subscribe(result => active.Add(result.Value));
+        app.Service.GetLocalizedRx(Continue, app.Service.ToLocalizationServiceLanguage(German))
             .Subscribe(result => german.Add(result.Value));
 
         app.Choose(German);
         app.Service.SetActiveLanguage(German);
-        app.Append(("German", Cancel, "Zurück"));
+        app.Append(("German", Continue, "Los"));
 
-        Assert.Equal(["Cancel", "Abbrechen", "Zurück"], active);
-        Assert.Equal(["Zurück"], german);
+        Assert.Equal(["Continue", "Weiter", "Los"], active);
+        Assert.Equal(["Los"], german);
         Assert.Equal("Regeln", app.Service.GetLocalized(TextIndex.Rules).Value);
     }
 
@@ -102,14 +102,14 @@ public sealed class LocalizationServiceTests
     public void A_stream_of_indexes_follows_only_the_latest()
     {
         using var app = new LocalizedApp();
-        var index = new BehaviorSubject<int>(TextIndex.Cancel);
+        var index = new BehaviorSubject<int>(TextIndex.Continue);
         List<string> seen = [];
         app.Service.GetLocalizedRx(index).Subscribe(result => seen.Add(result.Value));
 
         index.OnNext(TextIndex.Rules);
         app.Choose(German);
 
-        Assert.Equal(["Cancel", "Rules", "Regeln"], seen);
+        Assert.Equal(["Continue", "Rules", "Regeln"], seen);
     }
 
     [Fact]
@@ -119,18 +119,18 @@ public sealed class LocalizationServiceTests
         var updates = 0;
         app.Service.OnDictionaryUpdated.Subscribe(_ => updates++);
 
-        app.Append(("pt", Cancel, "by code"), (" ", Cancel, "nameless"));
+        app.Append(("pt", Continue, "by code"), (" ", Continue, "nameless"));
         app.Service.AppendDictionary(
             ConfigSource.Live,
             new Dictionary<string, Dictionary<string, string>> { ["Portuguese"] = [] }
         );
         Assert.Throws<ArgumentException>(() =>
-            app.Append(("Portuguese", Cancel, "one"), ("portuguese(pt)", Cancel, "two"))
+            app.Append(("Portuguese", Continue, "one"), ("portuguese(pt)", Continue, "two"))
         );
         Assert.Equal(0, updates);
 
-        app.Append(("Portuguese", Cancel, null!));
-        Assert.Equal("Cancelar", app.Service.GetLocalized(Cancel).Value);
+        app.Append(("Portuguese", Continue, null!));
+        Assert.Equal("Continuar", app.Service.GetLocalized(Continue).Value);
     }
 
     [Fact]
@@ -140,11 +140,11 @@ public sealed class LocalizationServiceTests
         ILocalizationResult? Ask(string key, string fallback) =>
             app.Send<LocalizedStringRequest, LocalizedStringResponse>(new(key, fallback)).Value;
 
-        var batch = app.Send<LocalizedBatchRequest, LocalizedBatchResponse>(new([Cancel, "absent"])).Results;
+        var batch = app.Send<LocalizedBatchRequest, LocalizedBatchResponse>(new([Continue, "absent"])).Results;
 
-        Assert.Equal("Cancel", Ask("absent", Cancel)?.Value);
+        Assert.Equal("Continue", Ask("absent", Continue)?.Value);
         Assert.Null(Ask("absent", "absent too"));
-        Assert.Equal("Cancel", batch[Cancel].Value);
+        Assert.Equal("Continue", batch[Continue].Value);
         Assert.Equal(new LocalizationResult("$_UNDEFINED_$", null), batch["absent"]);
     }
 

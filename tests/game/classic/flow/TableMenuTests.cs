@@ -129,50 +129,6 @@ public sealed class TableMenuTests
         Assert.Single(game.SentTo("attribution"), sent => sent.Name == "af_tutorial_completion");
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_text_fits(SupportedLanguage language)
-    {
-        using var game = new FlowHost(language: language) { FrameLength = 0.1 };
-        void Look(params string[] buttons)
-        {
-            foreach (var button in buttons)
-            {
-                game.Tap(button);
-                game.Advance(0.6);
-                Assert.Empty(game.TextFaults);
-            }
-        }
-
-        SavedGames.Store(
-            GameModes.AllFives,
-            AboutToWin with
-            {
-                HandCount = 12,
-                You = 145,
-                Opponent = 140,
-                Started = game.UtcNow.AddHours(-20),
-            }
-        );
-        foreach (var mode in new[] { "BlockButton", "AllFivesButton" })
-            Look(mode, "Rules", "Continue", "Continue", "Continue", "Cancel");
-        game.OpenTable(GameModes.Draw, AboutToWin);
-        Look("SettingsButton", "Themes");
-        foreach (
-            var (mode, position) in new[]
-            {
-                (GameModes.AllFives, AboutToWin with { You = 100, Opponent = 120 }),
-                (GameModes.Draw, AboutToLose),
-                (GameModes.AllFives, AboutToWin with { You = 145, Opponent = 120 }),
-                (GameModes.Draw, AboutToLose with { Opponent = 99 }),
-            }
-        )
-        {
-            game.Finish(mode, position);
-            Assert.Empty(game.TextFaults);
-        }
-    }
-
     private static FlowHost InMenu()
     {
         var game = new FlowHost();

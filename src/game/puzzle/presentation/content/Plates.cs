@@ -19,7 +19,7 @@ internal static class Plates
     public static Sprite Silhouette(Vector2 size) => Make("silhouette", size, plate => plate.Fill(Color.White));
 
     public static Sprite Shadow(Vector2 size) =>
-        Make("shadow", size, plate => plate.Fill(Palette.Scrim.WithAlpha(0.5f), blur: 5.5f), Bleed);
+        Make("shadow", size, plate => plate.Fill(Palette.Shade.WithAlpha(0.5f), blur: 5.5f), Bleed);
 
     public static Sprite Glow(Vector2 size) => Make("glow", size, plate => plate.Fill(Palette.Gold, blur: 6), Bleed);
 
