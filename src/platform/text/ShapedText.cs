@@ -85,7 +85,10 @@ internal sealed class ShapedText
     /// <summary>The glyphs placed in a box whose top left corner is the origin, y down. Null for a blank text.</summary>
     public SKTextBlob? Place(float size, Vector2 box, bool wrap, TextAlignment across, VerticalAlignment down)
     {
-        var width = !wrap ? float.PositiveInfinity : across == TextAlignment.Center ? EvenWidth(size, box.X) : box.X;
+        var width =
+            !wrap ? float.PositiveInfinity
+            : across == TextAlignment.Center ? EvenWidth(size, box.X)
+            : box.X;
         var height = Measure(size, width).Y;
         var baseline = (box.Y - height) * (int)down / 2 + size * (LineHeight + CapHeight) / 2;
         using var builder = new SKTextBlobBuilder();

@@ -42,7 +42,12 @@ internal sealed class ScreenCatalogue : GameHost
             HandCount = 3,
         };
 
-    private static SavedGameRecord AboutToWin => Position("25 24 44 04", "56", "11 34 36") with { You = 20, Opponent = 35 };
+    private static SavedGameRecord AboutToWin =>
+        Position("25 24 44 04", "56", "11 34 36") with
+        {
+            You = 20,
+            Opponent = 35,
+        };
 
     private static SavedGameRecord AboutToLose => Position("25 56", "44 33", "12") with { You = 20, Turn = 1 };
 
@@ -51,7 +56,10 @@ internal sealed class ScreenCatalogue : GameHost
     {
         yield return "splash";
         WaitForScene("Lobby");
-        foreach (var tour in (Func<IEnumerable<string>>[])[Menus, ClassicMenus, Table, Results, Calendar, Puzzle, AdCards, Notices])
+        foreach (
+            var tour in (Func<IEnumerable<string>>[])
+                [Menus, ClassicMenus, AdCards, Table, Results, Calendar, Puzzle, Notices]
+        )
         {
             foreach (var screen in tour())
             {
@@ -105,8 +113,24 @@ internal sealed class ScreenCatalogue : GameHost
 
     private IEnumerable<string> ClassicMenus()
     {
-        SavedGames.Store(GameModes.AllFives, MidGame with { HandCount = 12, You = 145, Opponent = 140, Started = UtcNow.AddHours(-20) });
-        foreach (var (button, mode) in new[] { ("DrawButton", "draw"), ("BlockButton", "block"), ("AllFivesButton", "fives") })
+        SavedGames.Store(
+            GameModes.AllFives,
+            MidGame with
+            {
+                HandCount = 12,
+                You = 145,
+                Opponent = 140,
+                Started = UtcNow.AddHours(-20),
+            }
+        );
+        foreach (
+            var (button, mode) in new[]
+            {
+                ("DrawButton", "draw"),
+                ("BlockButton", "block"),
+                ("AllFivesButton", "fives"),
+            }
+        )
         {
             Tap(button);
             yield return $"new-game-{mode}";
@@ -150,7 +174,7 @@ internal sealed class ScreenCatalogue : GameHost
             this.OpenTable(mode, position);
             new TablePlayer(this).PlayRound();
             StepUntil(() => CanTap("NextRound") || CanTap("PlayAgain"));
-            Advance(1);
+            Advance(1.5);
             yield return screen;
         }
     }
@@ -180,13 +204,20 @@ internal sealed class ScreenCatalogue : GameHost
         yield return "puzzle-menu";
         PressBack();
         puzzle.DrawWholeStock();
+        Advance(0.6);
         yield return "puzzle-stuck";
         puzzle.Lose();
         yield return "puzzle-lost";
 
         // The other two ends are staged: playing them out in every language would be slow.
         var won = new DominoGameplayResult(puzzle.Board) { Result = LevelResult.CompleteWin };
-        foreach (var (screen, day) in new[] { ("puzzle-won", new CalendarDay(March, 12)), ("month-won", February.LastDayOfMonth) })
+        foreach (
+            var (screen, day) in new[]
+            {
+                ("puzzle-won", new CalendarDay(March, 12)),
+                ("month-won", February.LastDayOfMonth),
+            }
+        )
         {
             ((PopupBase)Resolve<IPopupService>().OpenPopups.Single()).ClosePopup();
             Step();
@@ -203,8 +234,6 @@ internal sealed class ScreenCatalogue : GameHost
     private IEnumerable<string> AdCards()
     {
         SkipsAds = false;
-        Advance(1);
-        Popups.CloseAllPopups();
         var ads = Resolve<IronSourceAds>();
         ads.TryShowRewardedAd("tour", null, default).Forget();
         yield return "ad-countdown";
@@ -215,6 +244,7 @@ internal sealed class ScreenCatalogue : GameHost
         ads.ShowDirectInter("tour");
         yield return "ad-break";
         WatchAd();
+        SkipsAds = true;
     }
 
     /// <summary>What appears seldom, or only with outside services.</summary>
@@ -227,18 +257,26 @@ internal sealed class ScreenCatalogue : GameHost
         Popups.OpenPopup(Popups.SaveProgressSuccessPopup);
         yield return "signed-in";
         PressBack();
-        Popups.OpenGeneralInfoPopup(new("push_2", "mainscreen_daily_challenge", ShowBackButton: true, Image: Art.Trophy(3)));
+        Popups.OpenGeneralInfoPopup(
+            new("push_2", "mainscreen_daily_challenge", ShowBackButton: true, Image: Art.Trophy(3))
+        );
         yield return "information";
         PressBack();
         Popups.OpenPopup(InformationTemplates.TermsAndPrivacy);
         yield return "terms";
         Tap("Accept");
-        Resolve<ITournamentManager>().TournamentList.AddRange([new("", 2, "Bo", 20), new("", 3, "Cy", 9), new("", 4, "Ada", 5)]);
+        Resolve<ITournamentManager>()
+            .TournamentList.AddRange([new("", 2, "Bo", 20), new("", 3, "Cy", 9), new("", 4, "Ada", 5)]);
         Popups.OpenPopup(Popups.TournamentPopup);
         Advance(3);
         yield return "tournament";
         PressBack();
-        using (Popups.ShowSpinnerPopup(canBeClosed: true, messageHandler: label => label.Text = TextOf("ad_loading_message")))
+        using (
+            Popups.ShowSpinnerPopup(
+                canBeClosed: true,
+                messageHandler: label => label.Text = TextOf("ad_loading_message")
+            )
+        )
         {
             Advance(0.6);
             yield return "spinner";

@@ -35,7 +35,9 @@ public sealed class ScreenTests
         [
             .. game.TextFaults,
             .. game
-                .VisibleLabels.Where(label => label.FittedFontSize * ScaleOf(label) is > 0 and < SmallestText - Rounding)
+                .VisibleLabels.Where(label =>
+                    label.FittedFontSize * ScaleOf(label) is > 0 and < SmallestText - Rounding
+                )
                 .Select(label => $"{label.SceneObject} is too small to read: {label.Text}"),
             .. game
                 .TappableButtons.Where(button => ShortSideOf(button) < Ui.TargetSize - Rounding)

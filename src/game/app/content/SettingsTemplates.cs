@@ -55,20 +55,21 @@ public static class SettingsTemplates
     public static Popup About()
     {
         var frame = Ui.Popup(
-            "AboutGamePopup",
-            Ui.Key("settingsscreen_about"),
-            Ui.Column(
-                4,
-                Ui.Text("", TextStyle.Display).Out(out var name),
-                Ui.Text("", TextStyle.Body, Palette.Slate).Out(out var version),
-                Ui.Text(Ui.Key("about_screen_all_rights"), TextStyle.Caption, Palette.Slate),
-                Ui.Gap(4),
-                Ui.MenuRow("Visit", Icons.Globe, Ui.Key("about_screen_visit")).Out(out var visit).Hidden(),
-                Ui.MenuRow("Terms", Icons.Book, Ui.Key("settingsscreen_terms")).Out(out var terms).Hidden(),
-                Ui.MenuRow("Privacy", Icons.Lock, Ui.Key("settingsscreen_privacy")).Out(out var privacy).Hidden()
-            ),
-            Ui.PrimaryButton("Done", Ui.Key("settingsscreen_done")).Out(out var done)
-        ).WithHeader(Ui.Image(Art.Emblem, 232, 160));
+                "AboutGamePopup",
+                Ui.Key("settingsscreen_about"),
+                Ui.Column(
+                    4,
+                    Ui.Text("", TextStyle.Display).Out(out var name),
+                    Ui.Text("", TextStyle.Body, Palette.Slate).Out(out var version),
+                    Ui.Text(Ui.Key("about_screen_all_rights"), TextStyle.Caption, Palette.Slate),
+                    Ui.Gap(4),
+                    Ui.MenuRow("Visit", Icons.Globe, Ui.Key("about_screen_visit")).Out(out var visit).Hidden(),
+                    Ui.MenuRow("Terms", Icons.Book, Ui.Key("settingsscreen_terms")).Out(out var terms).Hidden(),
+                    Ui.MenuRow("Privacy", Icons.Lock, Ui.Key("settingsscreen_privacy")).Out(out var privacy).Hidden()
+                ),
+                Ui.PrimaryButton("Done", Ui.Key("settingsscreen_done")).Out(out var done)
+            )
+            .WithHeader(Ui.Image(Art.Emblem, 232, 160));
         var popup = frame.AsPopup();
         var about = frame.Add(
             new AboutGamePopup

@@ -34,8 +34,8 @@ public static class MenuTemplates
             Ui.SecondaryButton("NewGame", Ui.Key("newgamepopup_start_new_game")).Grow(0).Out(out var start),
             Ui.Row(
                     Gap,
-                    Ui.TextButton("Rules", ButtonSkin.Sand, Ui.Key("newgamepopup_rules")).Out(out var rules),
-                    Ui.TextButton("Cancel", ButtonSkin.Sand, Ui.Key("newgamepopup_cancel")).Out(out var cancel)
+                    Ui.TextButton("Cancel", ButtonSkin.Sand, Ui.Key("newgamepopup_cancel")).Out(out var cancel),
+                    Ui.TextButton("Rules", ButtonSkin.Sand, Ui.Key("newgamepopup_rules")).Out(out var rules)
                 )
                 .Mirrored()
         );
@@ -78,7 +78,7 @@ public static class MenuTemplates
             ),
             Ui.SecondaryButton("Restart", Ui.Key("gamescreen_restart_btn"), Icons.Retry).Out(out var restart),
             Ui.SecondaryButton("MainMenu", Ui.Key("gamescreen_main_menu_btn"), Icons.Home).Out(out var mainMenu),
-            Ui.PrimaryButton("Cancel", Ui.Key("newgamepopup_cancel"), Icons.Play).Out(out var cancel),
+            Ui.PrimaryButton("Cancel", Ui.Key("newgamepopup_cancel")).Out(out var cancel),
             Ui.Text(Ui.Key("gamescreen_saved_expl"), TextStyle.Caption, Palette.Slate)
         );
         var popup = frame.With(new PauseGame()).AsPopup();

@@ -31,7 +31,11 @@ public static class ResultTemplates
 
         // Both hands and the table's scores stay in view: the card is drawn a little smaller to fit between them.
         frame.Scrim = Palette.Shade.WithAlpha(0.18f);
-        frame.Holding(Ui.Node("CardPlace", frame.Card.Width(Ui.PopupWidth / RoundCardScale).At(Anchor.Top)).At(Anchor.Top, 0, -310).Out(out var place));
+        frame.Holding(
+            Ui.Node("CardPlace", frame.Card.Width(Ui.PopupWidth / RoundCardScale).At(Anchor.Top))
+                .At(Anchor.Top, 0, -310)
+                .Out(out var place)
+        );
         place.LocalScale = new Vector3(RoundCardScale);
         var message = Ui.Text("", TextStyle.Caption, Palette.Ivory).Fill(Insets.Symmetric(16, 2));
         var strip = Ui.Box(Palette.DeepTeal, Ui.ButtonRadius).Size(Ui.PopupWidth, 60).At(Anchor.Top, 0, -244);

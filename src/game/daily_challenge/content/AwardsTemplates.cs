@@ -55,11 +55,12 @@ public static class AwardsTemplates
     public static Popup WinTrophies()
     {
         var frame = Ui.Popup(
-            "WinTrophiesPopup",
-            "",
-            Ui.Text("").Out(out var message),
-            Ui.PrimaryButton("Continue", "").Out(out var proceed)
-        ).WithHeader(Ui.Node("Prize", Ui.Rays(380), Ui.Image(null, 260, 260).Out(out var trophy)).Height(320));
+                "WinTrophiesPopup",
+                "",
+                Ui.Text("").Out(out var message),
+                Ui.PrimaryButton("Continue", "").Out(out var proceed)
+            )
+            .WithHeader(Ui.Node("Prize", Ui.Rays(380), Ui.Image(null, 260, 260).Out(out var trophy)).Height(320));
         var content = frame.Add(
             new WinTrophiesPopup
             {

@@ -44,7 +44,7 @@ public static class PuzzleTemplates
                 Ui.SecondaryButton("MainMenu", "", Icons.Home).Width(Ui.PopupContentWidth).Out(out var mainMenu),
                 Ui.Text(Ui.Key("Daily_Challenge_Leave_Note"), TextStyle.Caption)
             ),
-            Ui.PrimaryButton("Cancel", "", Icons.Play).Out(out var cancel),
+            Ui.PrimaryButton("Cancel", "").Out(out var cancel),
             Ui.Text("", TextStyle.Caption, Palette.Slate).Out(out var autosave)
         );
         var popup = frame.AsPopup();
@@ -84,8 +84,7 @@ public static class PuzzleTemplates
         frame
             .Header.Height(204)
             .Holding(
-                Ui.WinnersMedal("WinPanel", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink))
-                    .Out(out var win),
+                Ui.WinnersMedal("WinPanel", Palette.Gold, Ui.Icon(Icons.Check, 116, Palette.Ink)).Out(out var win),
                 Ui.Medal("LosePanel", Palette.Sand, Ui.Icon(Icons.Flag, 96, Palette.Teal)).Out(out var lose),
                 Ui.WinnersMedal("TrophyPanel", Palette.DeepTeal, Ui.Image(null, 164, 164).Out(out var trophy))
                     .Out(out var award)

@@ -13,7 +13,12 @@ public static partial class Ui
     private static readonly Sprite RayBurst = Sprite.Painted("rays", new Vector2(2 * RayRadius), PaintRays);
 
     /// <summary>A disc astride the top edge of the card, which pops in.</summary>
-    public static RectTransform Medal(string name, Color color, Image picture, params ReadOnlySpan<IUiElement> behind) =>
+    public static RectTransform Medal(
+        string name,
+        Color color,
+        Image picture,
+        params ReadOnlySpan<IUiElement> behind
+    ) =>
         Node(name, behind)
             .Holding(Circle(color, MedalSize).Outlined(Palette.Ivory, 8).Holding(picture))
             .Size(MedalSize)
@@ -27,7 +32,7 @@ public static partial class Ui
             name,
             color,
             picture,
-            Rays(2 * RayRadius),
+            Rays(350).At(0, 14),
             Star(-152, 56, 56, 18).With(PopIn(1.3f)),
             Star(-104, 126, 36, -12).With(PopIn(1)),
             Star(0, 146, 48, 0).With(PopIn(0.7f)),
@@ -42,12 +47,28 @@ public static partial class Ui
     private static Image Star(float x, float y, float size, float tilt) =>
         Icon(Icons.Star, size, Palette.Gold).At(x, y).Rotated(tilt);
 
-    private static ScaleTween PopIn(float seconds) => new() { StartScale = 0.3f, Duration = seconds, Ease = Ease.OutBack };
+    private static ScaleTween PopIn(float seconds) =>
+        new()
+        {
+            StartScale = 0.3f,
+            Duration = seconds,
+            Ease = Ease.OutBack,
+        };
 
     private static void PaintRays(SKCanvas canvas)
     {
-        SKColor[] colors = [Palette.Gold.ToSkia(), Palette.Gold.WithAlpha(0.55f).ToSkia(), Palette.Gold.WithAlpha(0).ToSkia()];
-        using var fade = SKShader.CreateRadialGradient(new(RayRadius, RayRadius), RayRadius, colors, SKShaderTileMode.Clamp);
+        SKColor[] colors =
+        [
+            Palette.Gold.ToSkia(),
+            Palette.Gold.WithAlpha(0.55f).ToSkia(),
+            Palette.Gold.WithAlpha(0).ToSkia(),
+        ];
+        using var fade = SKShader.CreateRadialGradient(
+            new(RayRadius, RayRadius),
+            RayRadius,
+            colors,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { IsAntialias = true, Shader = fade };
         for (var ray = 0; ray < RayCount; ray++)
             canvas.DrawArc(SKRect.Create(2 * RayRadius, 2 * RayRadius), ray * 360f / RayCount, 14, true, paint);

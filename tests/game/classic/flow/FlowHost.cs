@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.Classic;
-using Pipfall.Game.Localization;
 using Pipfall.Game.RemoteConfig;
 using static Pipfall.Game.Tests.Classic.Positions;
 
@@ -10,10 +9,7 @@ namespace Pipfall.Game.Tests.Classic;
 /// <summary>The game in its lobby, noting what it asks of the ads. The rating dialog shows only when forced.</summary>
 internal sealed class FlowHost : GameHost
 {
-    public FlowHost(
-        Action<PipfallGlobalConfigs>? configure = null,
-        SupportedLanguage language = SupportedLanguage.English
-    )
+    public FlowHost(Action<PipfallGlobalConfigs>? configure = null)
     {
         Overrides = builder => builder.RegisterInstance(Asked).As<IAdsService>();
         Configure = baked =>
@@ -23,7 +19,7 @@ internal sealed class FlowHost : GameHost
             globals.FirstTimeRulesBeforeEnterTable = globals.FirstTimeRulesAfterEnterTable = false;
             configure?.Invoke(globals);
         };
-        AsReturningPlayer(language).Launch();
+        AsReturningPlayer().Launch();
     }
 
     /// <summary>The user goes out with one tile, and the computer is left with 25 pips.</summary>

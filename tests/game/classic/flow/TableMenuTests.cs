@@ -1,5 +1,4 @@
 using Pipfall.Game.Classic;
-using Pipfall.Game.Localization;
 using static Pipfall.Game.Tests.Classic.FlowHost;
 using static Pipfall.Game.Tests.Classic.Positions;
 
@@ -7,14 +6,6 @@ namespace Pipfall.Game.Tests.Classic;
 
 public sealed class TableMenuTests
 {
-    public static TheoryData<SupportedLanguage> Languages =>
-        [
-            .. Directory
-                .GetFiles(Assets.PathOf("texts"), "*.txt")
-                .Select(Path.GetFileNameWithoutExtension)
-                .Select(name => Enum.Parse<SupportedLanguage>(name!)),
-        ];
-
     [Theory]
     [InlineData("Rules")]
     [InlineData("Themes")]
