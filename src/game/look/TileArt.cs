@@ -57,6 +57,9 @@ public static class TileArt
     /// <summary>A glowing gold outline, to go over a tile.</summary>
     public static Sprite Highlight => Sprite.Load("tiles/highlight", GlowBleed);
 
+    /// <summary>A bolder outline with a dark edge, which shows on felt of any colour.</summary>
+    public static Sprite Target => Sprite.Load("tiles/target", 2 * GlowBleed);
+
     /// <summary>A blank upright tile, its thickness showing at the bottom.</summary>
     public static Sprite Body(ThemeDominoColors theme = default) => Sprite.Load($"tiles/{Material(theme)}_upright");
 

@@ -49,7 +49,7 @@ public static class TileTemplates
         var first = Flat("FirstFace", null, new Vector2(1.9f), x: 0.04f);
         var second = Flat("SecondFace", null, new Vector2(1.9f), x: 1.96f);
         var line = Flat("Line", TileArt.Line, new Vector2(2, 0.4f));
-        var outline = Flat("Outline", TileArt.Highlight, OnTable, sortingOrder: 100);
+        var outline = Flat("Outline", TileArt.Target, OnTable, sortingOrder: 100);
         var side = Flat("Side", TileArt.Silhouette, OnTable, sortingOrder: -1);
         var shadow = Flat("Shadow", TileArt.Shadow, OnTable, sortingOrder: -2);
         var root = new SceneObject("Tile") { Active = false };
@@ -70,7 +70,7 @@ public static class TileTemplates
     }
 
     /// <summary>What spreads out from an open end that has scored.</summary>
-    public static SpriteRenderer Pulse() => Flat("Pulse", TileArt.Highlight, OnTable);
+    public static SpriteRenderer Pulse() => Flat("Pulse", TileArt.Target, OnTable);
 
     /// <summary>Turned upright, so that its width runs up the screen.</summary>
     public static HandTile HandTile()
