@@ -6,6 +6,7 @@ using var dataFolder = DataFolderLock.TryAcquire(folders.Data);
 if (dataFolder is null)
     return Refuse("Pipfall is already running.");
 
+HeadStart.Begin(folders);
 try
 {
     using var window = GameWindow.Open();

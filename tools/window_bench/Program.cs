@@ -13,7 +13,7 @@ using var display = new VirtualDisplay("-screen", "0", "1920x1050x24");
 using var player = new ReturningPlayer();
 var (cold, warm) = (new Readings(), new Readings());
 
-// The first run in each home finds the graphics driver's shader cache empty, and fills it for the others.
+// The first run in each home finds the caches (shaders, methods to compile) empty, and fills them for the others.
 Console.Error.WriteLine("Watching the published game...");
 using (var home = new TempFolder())
 {

@@ -89,7 +89,7 @@ internal static class Report
             """
 
             A 540 by 960 window on Xvfb. Every run is a new process, so first use is always included.
-            cold: one run with the graphics driver's shader cache empty, as after installing. warm: the runs after it.
+            cold: one run with empty cache folders, as after installing. warm: the runs after it.
             A frame is the time to update, draw and present it. A scene change is the new scene's first two frames.
             """
         );

@@ -44,8 +44,10 @@ internal static class ScriptedRun
     private static void Play(GameDefinition game, Func<FrameTimer, Task> script)
     {
         var played = Task.CompletedTask;
+        var folders = Machine.Folders();
+        HeadStart.Begin(folders);
         using var window = GameWindow.Open();
-        new DesktopHost(window, Machine.Folders()).Run(
+        new DesktopHost(window, folders).Run(
             game with
             {
                 AfterFirstScene = game.AfterFirstScene + (() => played = PlayThenQuit()),

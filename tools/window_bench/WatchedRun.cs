@@ -58,6 +58,8 @@ internal sealed class WatchedRun(VirtualDisplay display, string home, Rect butto
 
     public void Dispose()
     {
+        VirtualDisplay.Terminate(_game.Process);
+        _game.WaitForExit();
         _game.Dispose();
         SpinWait.SpinUntil(() => Pixel == 0, VirtualDisplay.Patience);
     }

@@ -62,14 +62,23 @@ public sealed partial class Sprite
         if (_backdrop?.Width != clip.Width || _backdrop.Height != clip.Height)
         {
             _backdrop?.Dispose();
-            using var surface = SKSurface.Create(new SKImageInfo(clip.Width, clip.Height));
-            Paint(surface.Canvas, SKRect.Create(clip.Width, clip.Height));
-            _backdrop = surface.Snapshot();
+            _backdrop = PaintBackdrop(new SKImageInfo(clip.Width, clip.Height));
         }
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(_backdrop, clip.Left, clip.Top, SKSamplingOptions.Default, PaintFor(tint));
         canvas.Restore();
+    }
+
+    private SKImage PaintBackdrop(SKImageInfo size)
+    {
+        using var surface = SKSurface.Create(size);
+        Paint(surface.Canvas, size.Rect);
+        using var pixels = surface.PeekPixels();
+
+        // What is known to be opaque is copied to the screen without blending.
+        using var marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(marked);
     }
 
     /// <summary>Sizes go up in half octaves, so that a zoom or a pop does not rasterise in every frame.</summary>

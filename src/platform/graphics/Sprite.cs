@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Pipfall.Platform;
 
@@ -103,11 +102,8 @@ public sealed partial class Sprite
 
     private static (Vector2, Action<SKCanvas>) ReadSvg(string name, float bleed)
     {
-        var svg = new SKSvg();
-        var picture =
-            svg.Load(Assets.PathOf($"art/{name}.svg"))
-            ?? throw new InvalidDataException($"Cannot read the art \"{name}\".");
+        var picture = SvgFiles.Read(name);
         var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height) - new Vector2(2 * bleed);
-        return (size, canvas => canvas.DrawPicture(svg.Picture, -bleed, -bleed));
+        return (size, canvas => canvas.DrawPicture(picture, -bleed, -bleed));
     }
 }

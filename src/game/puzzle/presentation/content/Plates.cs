@@ -15,8 +15,9 @@ internal static class Plates
 
     private static readonly ConcurrentDictionary<(string, Vector2), Sprite> Made = new();
 
-    /// <summary>White, to be tinted.</summary>
-    public static Sprite Silhouette(Vector2 size) => Make("silhouette", size, plate => plate.Fill(Color.White));
+    /// <summary>Painted in its colour: a tint would change the shader twice for every tile drawn.</summary>
+    public static Sprite Silhouette(Vector2 size, Color color) =>
+        Make($"silhouette {color}", size, plate => plate.Fill(color));
 
     public static Sprite Shadow(Vector2 size) =>
         Make("shadow", size, plate => plate.Fill(Palette.Shade.WithAlpha(0.5f), blur: 5.5f), Bleed);

@@ -56,8 +56,8 @@ internal sealed class TileRig
             .Add(new SpriteRenderer { Sprite = Plates.Shadow(size), Size = size });
         var rim = Underlay(parent, "Edge", EdgeDrop);
         var (frontSide, backSide) = (-Vector3.UnitZ * Thickness / 2, Vector3.UnitZ * Thickness / 2);
-        rim.Add(Layer(Quad.Front(size, frontSide), Plates.Silhouette(size), edge));
-        rim.Add(Layer(Quad.Back(size, backSide), Plates.Silhouette(size), back is null ? Plates.BackEdge : edge));
+        rim.Add(Layer(Quad.Front(size, frontSide), Plates.Silhouette(size, edge)));
+        rim.Add(Layer(Quad.Back(size, backSide), Plates.Silhouette(size, back is null ? Plates.BackEdge : edge)));
         Child(parent, "Sides")
             .Add(
                 new SlabRenderer
@@ -69,18 +69,14 @@ internal sealed class TileRig
             );
         var front = Child(parent, "Front");
         front.Transform.LocalPosition = frontSide;
-        var topRenderer = front.Add(Layer(Quad.Front(size), top, Color.White));
+        var topRenderer = front.Add(Layer(Quad.Front(size), top));
         // Last, so that on a face-down tile it hides whatever stands on the front.
-        Child(parent, "Back").Add(Layer(Quad.Back(size, backSide), back ?? Plates.Back(size), Color.White));
+        Child(parent, "Back").Add(Layer(Quad.Back(size, backSide), back ?? Plates.Back(size)));
         return new TileSlab(front, topRenderer, shadow);
     }
 
-    private static MeshRenderer Layer(Quad quad, Sprite art, Color tint) =>
-        new()
-        {
-            Mesh = new Mesh(quad),
-            Material = new Material(art) { Color = tint },
-        };
+    private static MeshRenderer Layer(Quad quad, Sprite art) =>
+        new() { Mesh = new Mesh(quad), Material = new Material(art) };
 
     private static SceneObject Underlay(SceneObject parent, string name, float drop) =>
         Child(parent, name, new Vector2(0, -drop)).Add(new TileUnderlay { Drop = drop }).SceneObject;
