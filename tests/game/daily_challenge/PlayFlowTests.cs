@@ -85,7 +85,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void More_tiles_come_for_a_watched_ad_and_one_closed_early_holds_nothing_up()
+    public void More_tiles_come_for_a_watched_ad_and_not_for_one_closed_early()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         _game.SkipsAds = false;
@@ -99,6 +99,7 @@ public sealed class PlayFlowTests : IDisposable
         puzzle.DrawWholeStock();
         _game.Tap(LevelHud.BuyStockName);
         _game.CloseAd();
+        _game.Advance(5.5);
         _game.Tap(LevelHud.EndLevelName);
         _game.Advance(0.5);
 

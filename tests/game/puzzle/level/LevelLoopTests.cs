@@ -137,7 +137,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void Play_goes_on_while_a_reward_is_late_and_it_still_arrives_once()
+    public void The_turn_waits_for_a_late_reward_which_arrives_once()
     {
         _game.Play(Row([(1, 2), (3, 4)], (5, 5), (0, 1))).DrawWholeStock();
         var reward = new TaskCompletionSource<bool>();
@@ -145,7 +145,7 @@ public sealed class LevelLoopTests : IDisposable
         _game.Tap(LevelHud.BuyStockName);
         _game.Tap(LevelHud.BuyStockName);
         TapField(0);
-        Assert.Equal(1, _game.Board.GetLocationSize(TileLocation.Field));
+        Assert.Equal(2, _game.Board.GetLocationSize(TileLocation.Field));
 
         reward.SetResult(true);
         _game.Advance(1);

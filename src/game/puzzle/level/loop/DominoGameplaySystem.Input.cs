@@ -10,12 +10,12 @@ public sealed partial class DominoGameplaySystem
     /// <summary>The names of on-screen buttons as they are pressed. The game shows no such button at present.</summary>
     public IObservable<string> ButtonNames { get; set; } = Observable.Never<string>();
 
-    /// <summary>A tap or a button gives an action; a purchase of stock may start or end; or the level ends.</summary>
+    /// <summary>A tap or a button gives an action; the HUD may ask for stock; an end of the level gives neither.</summary>
     private async Task<(DominoGameAction? Action, bool WantsStock)> WaitForRequest(Run run)
     {
         using var race = new Race(run.Token);
         var input = GetPlayerInput(run, race.Token);
-        var buyStock = run.Purchase ?? viewSystem.AwaitBuyStockRequested(race.Token);
+        var buyStock = viewSystem.AwaitBuyStockRequested(race.Token);
         var first = await Task.WhenAny(input, IsRequestAbort(race.Token), IsRequestEndLevel(race.Token), buyStock);
 
         // The wait for the HUD also ends quietly when it is cancelled, which must not pass for a purchase.

@@ -61,22 +61,15 @@ public sealed partial class DominoGameplaySystem
         }
     }
 
-    /// <summary>
-    /// Starts a purchase, or settles the one that has ended. Turns go on in between: an ad that was closed early
-    /// waits some seconds for a late reward, and the board must not seem frozen meanwhile.
-    /// </summary>
     private async Task<DominoGameAction?> PurchaseStock(Run run)
     {
+        if (extraStockBuyHandler is null)
+            return null;
         var action = DominoGameAction.BuyStock();
         var count = (short)(run.Manipulator.StocksBought() + 1);
-        if (run.Purchase is not { } purchase)
-        {
-            run.Purchase = extraStockBuyHandler?.InvokeAsync(new(count, run.Board, action), run.Token);
-            return null;
-        }
-
-        run.Purchase = null;
-        if (!await purchase)
+        var isBought = await extraStockBuyHandler.InvokeAsync(new(count, run.Board, action), run.Token);
+        run.Token.ThrowIfCancellationRequested();
+        if (!isBought)
             return null;
         extraStockBoughtPublisher.OnNext(new(count, run.Board, action));
         soundHandler.Invoke(new(AudioNames.CLIP_BUY_STOCK));

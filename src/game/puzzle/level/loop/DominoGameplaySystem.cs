@@ -143,8 +143,7 @@ public sealed partial class DominoGameplaySystem(
         CancellationToken externalToken
     )
     {
-        using var level = new Race(_disposeToken.Token.Merge(externalToken));
-        var token = level.Token;
+        var token = _disposeToken.Token.Merge(externalToken);
         if (token.IsCancellationRequested)
             return;
         (_paused.Value, _isBoardComplete, _timeBetweenMoves) = (false, false, Clock.Now);
@@ -225,11 +224,7 @@ public sealed partial class DominoGameplaySystem(
         DominoCoinProgressionData CostProgression,
         IReadOnlyReactiveProperty<RequestEndGameMessage?> EndRequest,
         CancellationToken Token
-    )
-    {
-        /// <summary>The purchase of stock that is under way.</summary>
-        public Task<bool>? Purchase { get; set; }
-    }
+    );
 
     /// <summary>The token of several waits at once; leaving the race, by any way, stops those that lost.</summary>
     private sealed class Race(CancellationToken outer) : IDisposable
