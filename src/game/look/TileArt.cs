@@ -60,6 +60,9 @@ public static class TileArt
     /// <summary>A bolder outline with a dark edge, which shows on felt of any colour.</summary>
     public static Sprite Target => Sprite.Load("tiles/target", 2 * GlowBleed);
 
+    /// <summary>A thin, pale outline that can be enlarged.</summary>
+    public static Sprite Ripple => Sprite.Load("tiles/ripple", GlowBleed);
+
     /// <summary>A blank upright tile, its thickness showing at the bottom.</summary>
     public static Sprite Body(ThemeDominoColors theme = default) => Sprite.Load($"tiles/{Material(theme)}_upright");
 

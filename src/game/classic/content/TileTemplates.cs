@@ -70,7 +70,7 @@ public static class TileTemplates
     }
 
     /// <summary>What spreads out from an open end that has scored.</summary>
-    public static SpriteRenderer Pulse() => Flat("Pulse", TileArt.Target, OnTable);
+    public static SpriteRenderer Pulse() => Flat("Pulse", TileArt.Ripple, OnTable);
 
     /// <summary>Turned upright, so that its width runs up the screen.</summary>
     public static HandTile HandTile()
