@@ -10,9 +10,13 @@ public sealed class AdCard : Component
     /// <summary>Time spent minimised comes as one long frame, and is not time watched.</summary>
     private const float LongestStep = 0.25f;
 
+    /// <summary>A retry stops waiting for its ad after 35 s, and must not start behind the card.</summary>
+    private const float LongestRewardedShow = 30;
+
     [Inject]
     private readonly ILocalizationService _localization = null!;
 
+    private readonly double _openedAt = Time.Unscaled;
     private bool _isClosed;
 
     /// <summary>Tells whether the ad was watched to its end.</summary>
@@ -46,10 +50,13 @@ public sealed class AdCard : Component
 
     protected override void OnUpdate()
     {
-        if (IsWatched)
-            return;
-        SecondsWatched += Math.Min(Time.UnscaledDelta, LongestStep);
-        ShowCountdown();
+        if (!IsWatched)
+        {
+            SecondsWatched += Math.Min(Time.UnscaledDelta, LongestStep);
+            ShowCountdown();
+        }
+        else if (Countdown is not null && Time.Unscaled - _openedAt >= LongestRewardedShow)
+            Close();
     }
 
     private void ShowCountdown()

@@ -1,3 +1,5 @@
+using Pipfall.Game.AnalyticsAds;
+
 namespace Pipfall.Game.LocalServices;
 
 /// <summary>Stands in for the ads-mediation service, with the game's own artwork for ads. It needs no network.</summary>
@@ -84,6 +86,8 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
             {
                 if (watched)
                     Raise(new(AdEvent.Rewarded, Reward: new AdReward(placement, 1)), RewardDelay ?? 0);
+                else if (placement == PipfallAdsBehaviour.StockPlacement)
+                    resolver.InstantiateAndInject(NoRewardNoticeTemplate.Build);
                 Raise(new(AdEvent.RewardedClosed));
             }
         );

@@ -8,7 +8,7 @@ public sealed class LocalReviewManager : IReviewManager
 
     public Task<ReviewErrorCode> LaunchReviewFlow(ReviewInfo info)
     {
-        Outbox.Current.Append("store", "review_requested");
+        Outbox.Current.Append(LocalAppStore.Service, "review_requested");
         return Task.FromResult(ReviewErrorCode.NoError);
     }
 }

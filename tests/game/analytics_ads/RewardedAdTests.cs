@@ -25,6 +25,7 @@ public sealed class RewardedAdTests : IDisposable
         Offline,
         NoAds,
         LeftOpen,
+        Minimised,
     }
 
     private string Events =>
@@ -44,6 +45,7 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(Outcome.Watched, true, Completed)]
     [InlineData(Outcome.Offline, true, Completed)]
     [InlineData(Outcome.LeftOpen, true, Completed)]
+    [InlineData(Outcome.Minimised, true, Completed)]
     [InlineData(Outcome.RewardedLate, true, Completed)]
     [InlineData(Outcome.RewardedTooLate, false, Completed)]
     [InlineData(Outcome.ClosedEarly, false, "rv_started")]
@@ -65,7 +67,8 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(Outcome.Watched, true, Completed)]
     [InlineData(Outcome.ClosedEarly, true, "rv_started, purchased_with_rv")]
     [InlineData(Outcome.RewardedLate, true, "rv_started, purchased_with_rv, rv_ended completed")]
-    [InlineData(Outcome.LeftOpen, true, "rv_started, purchased_with_rv, rv_ended completed")]
+    [InlineData(Outcome.LeftOpen, true, Completed)]
+    [InlineData(Outcome.Minimised, true, "rv_started, purchased_with_rv, rv_ended completed")]
     [InlineData(Outcome.Offline, true, "purchase_with_rv_failed no network")]
     [InlineData(Outcome.NoAds, true, "")]
     [InlineData(
@@ -151,7 +154,7 @@ public sealed class RewardedAdTests : IDisposable
 
         Assert.Equal((hasAds, false), _game.Await(purchase.SuppressCancellation()));
         if (hasAds)
-            _game.CloseAd();
+            _game.WatchAd();
         Assert.True(_game.CanTap("DrawButton"));
     }
 
@@ -159,7 +162,7 @@ public sealed class RewardedAdTests : IDisposable
     public void The_countdown_takes_three_seconds_on_screen_and_stray_clicks_do_not_end_it()
     {
         BuyStock();
-        _game.Minimise(60);
+        _game.Minimise(20);
         _game.Advance(1);
         _game.Tap(new Vector2(10, 10));
         Assert.True(_game.Shows("Reward in 2…"));
@@ -169,6 +172,45 @@ public sealed class RewardedAdTests : IDisposable
         _game.Advance(0.3);
 
         Assert.True(_game.Shows("Your reward is ready!") && _game.CanTap("AdContinue"));
+    }
+
+    [Fact]
+    public void A_notice_explains_the_wait_after_a_stock_ad_that_was_closed_early()
+    {
+        var puzzle = _game.PlayDay(CalendarDay.Now);
+        puzzle.DrawWholeStock();
+        _game.Tap(LevelHud.BuyStockName);
+        _game.CloseAd();
+
+        _game.Advance(2);
+        Assert.True(_game.Shows("Ad closed early: no reward"));
+        Assert.False(_game.CanTap(LevelHud.EndLevelName));
+        _game.PressBack();
+        _game.Advance(0.5);
+        _game.Tap("Close");
+        _game.StepUntil(() => !_game.Shows("NoRewardNotice"));
+        _game.Advance(0.1);
+
+        Assert.True(puzzle.Board.IsStockClear);
+        puzzle.WatchAd = _game.WatchAd;
+        puzzle.BuyStock();
+        Assert.Single(_game.Reported("extra stock taken"));
+    }
+
+    [Fact]
+    public void Under_manual_loading_the_next_video_is_asked_for_when_one_closes()
+    {
+        var settings = new AdSettingsRegisterer { RewardedAdManualLoading = true };
+        (_game.Overrides, _game.SkipsAds) = (settings.RegisterTo, true);
+        _game.Launch();
+
+        for (var purchase = 0; purchase < 2; purchase++)
+        {
+            Assert.True(_game.Await(BuyStock()));
+            _game.Step(2);
+        }
+
+        Assert.Equal($"{Completed}, {Completed}", Events);
     }
 
     private Task<bool> BuyStock() =>
@@ -191,12 +233,11 @@ public sealed class RewardedAdTests : IDisposable
         }
 
         var purchase = buy();
-        if (outcome == Outcome.LeftOpen)
-        {
-            _game.Stall(36);
-            _game.Step(2);
-        }
-        if (outcome == Outcome.ClosedEarly)
+        if (outcome == Outcome.Minimised)
+            _game.Minimise(36);
+        if (outcome is Outcome.LeftOpen or Outcome.Minimised)
+            _game.Advance(outcome == Outcome.LeftOpen ? 31 : 3.2);
+        else if (outcome == Outcome.ClosedEarly)
             _game.CloseAd();
         else if (_game.Ads.Card is not null)
             _game.WatchAd();

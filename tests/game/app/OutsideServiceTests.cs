@@ -105,7 +105,7 @@ public sealed class OutsideServiceTests
 
         var rows = game.Visible<TournamentNode>().ToList();
         Assert.Equal([true, true, false, true], rows.Select(row => row.Medal.IsRunning && !row.TourRank.IsRunning));
-        Assert.Equal([false, false, true, false], rows.Select(row => row.MyPositionBg.IsRunning));
+        Assert.Equal([false, false, true, false], rows.Select(row => row.mypositionbg.IsRunning));
         Assert.Equal(("27", rows[3].MedalSprites[1]), (rows[3].TourStarsNumberText.Text, rows[3].Medal.Sprite));
         Assert.Contains(rows[3].UserName.Text, EnglishNickNames.listnick);
         Assert.Empty(game.TextFaults);
@@ -139,6 +139,38 @@ public sealed class OutsideServiceTests
         Assert.Equal(["session_started", "startup_ended"], sent[..^3].Names().Where(name => name != "log"));
         Assert.Equal(["Test Error", "Test Warning", "Test failure"], sent[^3..].Select(line => line["message"]));
         Assert.Equal(["Error", "Warning"], sent[^3..^1].Select(line => line["severity"]));
+    }
+
+    [Fact]
+    public void No_configured_key_reaches_the_log_the_debug_panel_or_a_file()
+    {
+        const string key = "s3cret";
+        using var game = new GameHost
+        {
+            Installation = new()
+            {
+                DebugPanel = true,
+                AdsAppKey = key,
+                AttributionDevKey = key,
+                MixpanelToken = key,
+                SegmentWriteKey = key,
+            },
+        }.Launch();
+        game.Resolve<AdsDebugOptions>().ShowAd();
+        game.Advance(2);
+        game.Press(KeyCode.F12);
+        var (adSettings, attribution) = (game.Resolve<IAdSettings>(), game.Resolve<IAppsFlyerConfigs>());
+        Assert.Equal((key, key), (adSettings.IronSourceOtherAppKey, attribution.DevKey));
+
+        List<string> exposed = [$"{Settings.Current} {adSettings} {attribution}", .. game.VisibleTexts];
+        exposed.AddRange(DebugPanel.Current!.SystemInfo.Select(info => $"{info.Entry.Value()}"));
+        game.Close();
+        exposed.AddRange(game.ConsoleLines.Select(line => line.Text));
+        exposed.AddRange(
+            Directory.GetFiles(game.Folders.Data, "*", SearchOption.AllDirectories).Select(File.ReadAllText)
+        );
+
+        Assert.DoesNotContain(exposed, text => text.Contains(key, StringComparison.Ordinal));
     }
 
     private static GameHost LaunchedWith(IAppStore store) =>

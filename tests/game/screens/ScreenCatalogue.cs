@@ -244,6 +244,10 @@ internal sealed class ScreenCatalogue : GameHost
         ads.ShowDirectInter("tour");
         yield return "ad-break";
         WatchAd();
+        ads.TryShowRewardedAd(PipfallAdsBehaviour.StockPlacement, null, default).Forget();
+        CloseAd();
+        yield return "ad-closed-early";
+        StepUntil(() => !Shows("NoRewardNotice"));
         SkipsAds = true;
     }
 

@@ -9,7 +9,10 @@ public sealed class PipfallAdsBehaviour(IAdSettings adSettings, IPipfallAdsConfi
     : IPipfallAdsBehaviour,
         IAsyncRequestHandler<ExtraStockBuyRequestMessage, bool>
 {
-    private const float StockRewardWaitSeconds = 5;
+    public const string StockPlacement = "LanternvaleDrawStock";
+
+    /// <summary>How long, in game time, the level waits for the reward of an ad that has closed.</summary>
+    public const float StockRewardWaitSeconds = 5;
 
     public Task<(bool Purchased, AdError? Error)> TryPurchaseBuyStock(
         Action? rewardAction,
@@ -37,7 +40,7 @@ public sealed class PipfallAdsBehaviour(IAdSettings adSettings, IPipfallAdsConfi
 
     private AdRequest ButStockAdRequest() =>
         new(
-            "LanternvaleDrawStock",
+            StockPlacement,
             adsConfigs.BuyStockNoNetworkBehaviour,
             adSettings.RewardedAdNotReadyBehaviour,
             adsConfigs.BuyStockSkipTimeout

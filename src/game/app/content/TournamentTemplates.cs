@@ -54,7 +54,7 @@ public static class TournamentTemplates
             .Add(
                 new TournamentNode
                 {
-                    MyPositionBg = highlight,
+                    mypositionbg = highlight,
                     TourRank = rank,
                     UserName = name,
                     TourStarsNumberText = score,

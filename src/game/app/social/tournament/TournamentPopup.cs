@@ -64,7 +64,7 @@ public sealed class TournamentNode : Component
     private readonly IPlayerStateSystem _playerStateSystem = null!;
 
     /// <summary>Marks the player's own row.</summary>
-    public required Graphic MyPositionBg { get; init; }
+    public required Graphic mypositionbg { get; init; }
     public required Label TourRank { get; init; }
     public required Label UserName { get; init; }
     public required Label TourStarsNumberText { get; init; }
@@ -80,7 +80,7 @@ public sealed class TournamentNode : Component
         (Medal.SceneObject.Active, TourRank.SceneObject.Active) = (hasMedal, !hasMedal);
         if (hasMedal)
             Medal.Sprite = MedalSprites[rank];
-        MyPositionBg.SceneObject.Active = _playerStateSystem.PlayerName.Value == UserName.Text;
+        mypositionbg.SceneObject.Active = _playerStateSystem.PlayerName.Value == UserName.Text;
     }
 }
 
