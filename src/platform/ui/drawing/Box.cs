@@ -22,7 +22,6 @@ public sealed class Box : Graphic
 {
     private static readonly SKRoundRect Outline = new();
     private static readonly SKPoint[] Radii = new SKPoint[4];
-    private static readonly Dictionary<float, SKMaskFilter> Blurs = [];
 
     private (SKShader Shader, (Color Top, Color Bottom, SKRect Area) Key)? _gradient;
 
@@ -81,16 +80,11 @@ public sealed class Box : Graphic
 
     protected override void OnDestroy() => _gradient?.Shader.Dispose();
 
-    // Skia blurs a round rectangle once and stretches the result, so this costs about as much as a plain fill.
     private void DrawShadow(SKCanvas canvas, SKRect area, Shadow shadow, float opacity)
     {
-        if (!Blurs.TryGetValue(shadow.Blur, out var blur))
-            Blurs[shadow.Blur] = blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2);
-        // Squared, so that the shadow does not show through a box that is fading.
-        var paint = PaintOf(shadow.Color, opacity * opacity);
-        paint.MaskFilter = blur;
         area.Offset(0, shadow.Drop);
-        DrawShape(canvas, area, 0, paint);
+        // Squared, so that the shadow does not show through a box that is fading.
+        ShadowPatch.Draw(canvas, area, Radius, shadow, PaintOf(Color.White, opacity * opacity));
     }
 
     private SKPaint GradientPaint(SKRect area, Color bottom, float opacity)

@@ -23,7 +23,6 @@ public abstract class Graphic : UiComponent
     protected static SKPaint PaintOf(Color color, float opacity)
     {
         SharedPaint.Shader = null;
-        SharedPaint.MaskFilter = null;
         SharedPaint.Style = SKPaintStyle.Fill;
         SharedPaint.ColorF = new SKColorF(color.R, color.G, color.B, Math.Clamp(color.A * opacity, 0, 1));
         return SharedPaint;
