@@ -1,3 +1,4 @@
+using Pipfall.Desktop.Tests;
 using Pipfall.Game.Scenes;
 
 namespace Pipfall.WindowBench;
@@ -20,18 +21,7 @@ internal sealed class ReturningPlayer : IDisposable
     public Rect LobbyButton { get; }
 
     /// <summary>Replaces the game's data under <paramref name="home"/>, and leaves the caches there alone.</summary>
-    public void MoveInto(string home)
-    {
-        var data = Path.Combine(home, "DATA", "Pipfall");
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-        foreach (var file in Directory.GetFiles(_host.Folders.Data, "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(data, Path.GetRelativePath(_host.Folders.Data, file)));
-            copy.Directory?.Create();
-            File.Copy(file, copy.FullName);
-        }
-    }
+    public void MoveInto(string home) => GameFiles.Replace(GameFiles.DataUnder(home), with: _host.Folders.Data);
 
     public void Dispose() => _host.Dispose();
 }

@@ -30,7 +30,15 @@ internal sealed class Container : IObjectResolver
     public Container(Container? parent, List<Registration> registrations)
     {
         _parent = parent;
-        _entries = registrations.ConvertAll(registration => new Entry(registration, new UniqueService()));
+
+        // Keyed by position: a parent remembers every key that a child has looked up, so fresh ones would pile up there.
+        var inherited = parent?.AllEntries().Count() ?? 0;
+        _entries =
+        [
+            .. registrations.Select(
+                (each, index) => new Entry(each, new KeyedService(inherited + index, typeof(object)))
+            ),
+        ];
         EntryPoints = new EntryPoints(this);
 
         // Every scope of ours is a tagged child, so that an activator can tell which of them it is working for.

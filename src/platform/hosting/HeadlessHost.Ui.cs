@@ -43,8 +43,11 @@ public partial class HeadlessHost
     /// <summary>Waits a moment for the target to come within reach, and taps it.</summary>
     public void Tap(string target) => Tap(AimWhenReady(target, () => Aim(target)));
 
-    public void Tap(IUiElement element) =>
-        Tap(AimWhenReady(element.SceneObject.Name, () => Aim(element.RectTransform)));
+    public void Tap(IUiElement element) => Tap(PointOn(element));
+
+    /// <summary>Waits a moment for the element to come within reach, and says where a tap would hit it.</summary>
+    public Vector2 PointOn(IUiElement element) =>
+        AimWhenReady(element.SceneObject.Name, () => Aim(element.RectTransform));
 
     /// <summary>Drags from the middle of a target by a distance in screen pixels.</summary>
     public void Drag(string target, Vector2 by, int frames = 24)

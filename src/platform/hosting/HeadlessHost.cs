@@ -66,6 +66,17 @@ public partial class HeadlessHost : IHost, IDisposable
     /// <summary>How many waits and per-frame callbacks the loop holds; steady growth is a leak.</summary>
     public int PendingWaits => Engine.Waits.Count;
 
+    /// <summary>Hands over <see cref="ConsoleLines"/> and forgets them, for runs too long to keep them all.</summary>
+    public IReadOnlyList<ConsoleLine> TakeConsoleLines()
+    {
+        lock (_console)
+        {
+            var lines = ConsoleLines;
+            _console.Clear();
+            return lines;
+        }
+    }
+
     /// <summary>Starts a game, by default one empty scene. A run still under way is closed first; the folders stay.</summary>
     public void Start(GameDefinition? game = null)
     {

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Pipfall.DevServer;
+using Pipfall.Game.Tests.Backend;
+using Xunit.Abstractions;
+
+namespace Pipfall.Game.Tests.WholeGame;
+
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    private static readonly TimeSpan GameTime = TimeSpan.FromMinutes(5 * Soak.Multiplier);
+
+    [Fact]
+    public void TheGameSurvivesAMonkeyOffline()
+    {
+        using var game = new GameHost();
+
+        Run(new Monkey(game, 2 * Soak.Seed));
+    }
+
+    /// <summary>Real sockets keep their own time, so here a seed does not fix the whole run.</summary>
+    [Fact]
+    public void TheGameSurvivesAMonkeyWhileTheServerComesAndGoes()
+    {
+        string[] networkErrors = ["[RemoteDataSystem] Received null"];
+        using var game = new OnlineGame();
+        Array.ForEach(networkErrors, game.AllowError);
+        var random = new Random(Soak.Seed);
+        var monkey = new Monkey(game, 2 * Soak.Seed + 1) { Tolerated = networkErrors };
+        Fault[] faults =
+        [
+            new Fault.Fail(500),
+            new Fault.Reply("{"),
+            new Fault.Stall(),
+            new Fault.Silence(),
+            new Fault.Drop(),
+        ];
+
+        monkey.Also(4, StopServer);
+        monkey.Also(4, BreakServer);
+        monkey.Also(10, ServeNews);
+        Run(monkey);
+        output.WriteLine($"{game.Server.Count(Exchange.GameLogin)} logins reached the server");
+
+        void StopServer()
+        {
+            monkey.Note("stop the server");
+            game.Server.Stop();
+        }
+
+        void BreakServer()
+        {
+            var exchange = random.GetItems(Enum.GetValues<Exchange>(), 1)[0];
+            var fault = game.Server.Faults[exchange] = faults[random.Next(faults.Length)];
+            monkey.Note("break the server", (exchange, fault));
+        }
+
+        void ServeNews()
+        {
+            var target = random.Next(10, 80);
+            monkey.Note("serve a new target score", target);
+            string[] modes = ["draw", "block", "allfives"];
+            game.ServeGlobals(
+                $"to {target}",
+                string.Join(',', modes.Select(mode => $"\"{mode}_gamemode_points_to_win\":\"{target}\""))
+            );
+            game.ServeText("mainscreen_game_name", $"Pipfall {target}");
+            game.Server.Faults.Clear();
+            game.Server.Start();
+        }
+    }
+
+    private void Run(Monkey monkey)
+    {
+        monkey.Run(GameTime);
+
+        output.WriteLine(
+            $"Seed {Soak.Seed}: {monkey.SecondsPlayed / 60:F0} minutes of game time, {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0} MB resident at most"
+        );
+        output.WriteLine(string.Join(", ", monkey.Tally.Select(entry => $"{entry.Key} {entry.Value}")));
+    }
+}
