@@ -64,13 +64,16 @@ public sealed class CollectionTests
         Assert.Equal("aabc", string.Concat(set.Items));
     }
 
-    [Fact]
-    public void TextValuesReadTheSameInAnyCultureAndFallBackWhenUnreadable()
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void TextValuesReadTheSameInAnyCultureAndFallBackWhenUnreadable(string culture)
     {
-        using var german = new CultureScope("de-DE");
+        using var scope = new CultureScope(culture);
         var texts = new Dictionary<string, string>
         {
             ["half"] = "0.5",
+            ["minus"] = "-5",
             ["comma"] = "0,5",
             ["flag"] = " Yes",
             ["day"] = "Friday",
@@ -80,6 +83,7 @@ public sealed class CollectionTests
         Assert.Equal(0.5f, texts.ParseFloatOrDefault("half", -1));
         Assert.Equal(-1, texts.ParseFloatOrDefault("comma", -1));
         Assert.Equal(-1, texts.ParseIntOrDefault("half", -1));
+        Assert.Equal((-5, -5f), (texts.ParseIntOrDefault("minus", 0), texts.ParseFloatOrDefault("minus", 0)));
         Assert.True(texts.ParseBoolOrDefault("flag", false));
         Assert.Equal(DayOfWeek.Friday, texts.ParseEnumOrDefault("day", DayOfWeek.Monday));
         Assert.False(texts.TryParseInt(null, out _));

@@ -58,7 +58,8 @@ public sealed class RuntimeTests : IDisposable
         using var exitBegun = new ManualResetEventSlim();
         Application.Exiting += exitBegun.Set;
         Preferences.Current.SetInt("key", 4);
-        var write = WriteAfter(exitBegun, "last");
+        // Large enough that the writer loses any race with an exit that does not wait for it.
+        var write = WriteAfter(exitBegun, "last", new string('x', 16 << 20));
 
         if (forced)
             ExitGameUtilities.ForceQuitGame(allowApplicationQuit: false);
@@ -127,13 +128,13 @@ public sealed class RuntimeTests : IDisposable
         Assert.True(ZarnSettings.From(new Settings()).DisableAllRemoteConnections);
     }
 
-    private static Task WriteAfter(ManualResetEventSlim signal, string name)
+    private static Task WriteAfter(ManualResetEventSlim signal, string name, string contents = "contents")
     {
         var path = Path.Combine(Folders.Data, name);
         return PendingWrites.Current.Start(() =>
         {
             signal.Wait();
-            AtomicFile.Write(path, "contents");
+            AtomicFile.Write(path, contents);
         });
     }
 

@@ -121,6 +121,11 @@ public sealed class SaveSafetyTests
         int? winsAtExit = null;
         Application.Exiting += () => winsAtExit = game.Saved.AllTimeWins;
         game.Advance(1);
+
+        // Large enough that a save which nobody waits for is still under way when the process ends.
+        game.State.DailyChallengeDayTimesPlayed.AddRange(
+            Enumerable.Range(0, 50_000).Select(day => KeyValuePair.Create($"day {day}", day))
+        );
         game.State.AllTimeWins.Value = 9;
 
         if (way == "close")
