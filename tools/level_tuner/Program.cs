@@ -15,12 +15,12 @@ const int LargestStock = 17;
 if (args is not ([] or ["--tune"]) || !Directory.Exists("assets/levels"))
 {
     Console.Error.WriteLine(
-        "From the repository's root: prints how often each level is won. --tune first rewrites the stocks."
+        "From the repository's root: prints how often each level is won, and how many deals stay unfinished even with purchases. --tune first rewrites the stocks."
     );
     return 2;
 }
 
-Console.WriteLine("level         tiles free stock guaranteed thoughtful careless most-purchases");
+Console.WriteLine("level         tiles free stock guaranteed thoughtful careless most-purchases unfinished");
 foreach (var row in LevelCatalogue.Names.AsParallel().AsOrdered().Select(Examine))
     Console.WriteLine(row);
 return 0;
@@ -41,9 +41,11 @@ string Examine(string name)
     }
 
     var careless = new CarelessPlayer();
-    var purchases = Enumerable.Range(1, Deals).Max(seed => careless.Play(layout, seed, purchases: 100).StocksBought());
+    var bought = Enumerable.Range(1, Deals).Select(seed => careless.Play(layout, seed, purchases: 100)).ToList();
+    var purchases = bought.Max(game => game.StocksBought());
+    var unfinished = bought.Count(game => !game.IsBoardComplete());
     return $"{name, -13} {layout.tiles.Length, 5} {layout.blockers.Count(covers => covers.Length == 0), 4} {layout.stockSize, 5} {layout.guaranteedStockSize, 10}"
-        + $" {new ThoughtfulPlayer().WinRate(layout, Deals), 10:0%} {careless.WinRate(layout, Deals), 8:0%} {purchases, 14}";
+        + $" {new ThoughtfulPlayer().WinRate(layout, Deals), 10:0%} {careless.WinRate(layout, Deals), 8:0%} {purchases, 14} {unfinished, 10}";
 }
 
 // Grows the stock for as long as that brings the win rate nearer to the one wanted.

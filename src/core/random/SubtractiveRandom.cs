@@ -46,13 +46,10 @@ public sealed class SubtractiveRandom
         };
     }
 
-    public int Next(int maxValue) =>
-        maxValue >= 0
-            ? (int)(Sample() * maxValue)
-            : throw new ArgumentOutOfRangeException(
-                nameof(maxValue),
-                $"'{nameof(maxValue)}' must be greater than zero."
-            );
+    public int Next(int bound) =>
+        bound >= 0
+            ? (int)(Sample() * bound)
+            : throw new ArgumentOutOfRangeException(nameof(bound), $"'{nameof(bound)}' must not be negative.");
 
     public int Next(int minValue, int maxValue)
     {

@@ -33,7 +33,7 @@ public class DealTests
                 );
             }
         }
-        Assert.Throws<ArgumentOutOfRangeException>("maxValue", () => new SubtractiveRandom(1).Next(-1));
+        Assert.Throws<ArgumentOutOfRangeException>("bound", () => new SubtractiveRandom(1).Next(-1));
         Assert.Throws<ArgumentOutOfRangeException>("minValue", () => new SubtractiveRandom(1).Next(2, 1));
     }
 

@@ -8,17 +8,27 @@ public sealed class TileStateBuffer : IEnumerable<TileState>
     private readonly List<TileState> _elements;
     private readonly Enumerator _enumerator;
 
+    // Entries beyond this count are stale and get overwritten, so refilling never grows the list again.
+    private int _allocated;
+
     public TileStateBuffer(int fixedSize)
     {
         _elements = new List<TileState>(fixedSize);
         _enumerator = new Enumerator(this);
     }
 
-    public int Count => _elements.Count;
+    public int Count => _allocated;
 
-    public void Clear() => _elements.Clear();
+    public void Clear() => _allocated = 0;
 
-    public void Add(TileState item) => _elements.Add(item);
+    public void Add(TileState item)
+    {
+        if (_allocated == _elements.Count)
+            _elements.Add(item);
+        else
+            _elements[_allocated] = item;
+        _allocated++;
+    }
 
     public Enumerator GetEnumerator()
     {
@@ -33,13 +43,14 @@ public sealed class TileStateBuffer : IEnumerable<TileState>
     /// <summary>Walks whatever the buffer holds at each step.</summary>
     public sealed class Enumerator(TileStateBuffer buffer) : IEnumerator<TileState>
     {
+        private readonly TileStateBuffer _buffer = buffer;
         private int _position = -1;
 
-        public TileState Current => buffer._elements[_position];
+        public TileState Current => _buffer._elements[_position];
 
         object IEnumerator.Current => Current;
 
-        public bool MoveNext() => buffer.Count > 0 && ++_position < buffer.Count;
+        public bool MoveNext() => _buffer.Count > 0 && ++_position < _buffer.Count;
 
         public void Reset() => _position = -1;
 

@@ -12,13 +12,15 @@ public interface IStateStorage<T>
 /// <summary>Keeps one puzzle in progress in a file. With <paramref name="persist"/> off it stores and admits to none.</summary>
 public sealed class GameplayStateStorage(bool persist) : IStateStorage<BoardState>
 {
+    private readonly bool _shouldPersist = persist;
+
     private static string SavePath => Path.Combine(Folders.Data, FileNames.GAMEPLAY_SAVE_FILENAME);
 
-    public bool Has() => persist && File.Exists(SavePath);
+    public bool Has() => _shouldPersist && File.Exists(SavePath);
 
     public void Store(BoardState state)
     {
-        if (persist)
+        if (_shouldPersist)
             AtomicFile.Write(SavePath, state.AsBytes());
     }
 
