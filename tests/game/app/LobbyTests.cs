@@ -2,6 +2,7 @@ using Pipfall.Game.AnalyticsAds;
 using Pipfall.Game.App;
 using Pipfall.Game.Classic;
 using Pipfall.Game.Localization;
+using Pipfall.Game.Look;
 
 namespace Pipfall.Game.Tests.App;
 
@@ -31,6 +32,35 @@ public class LobbyTests
             game.VisibleTexts.ToHashSet()
         );
         Assert.Equal(game.TextOf("invite_text"), game.Clipboard);
+    }
+
+    [Fact]
+    public void A_layout_with_a_month_label_names_this_month_and_today_in_each_language()
+    {
+        using var game = GameHost.InLobby();
+        var month = Ui.Text("");
+        Template<MenuScene> layout = () =>
+            Ui.Node("MonthLobby", month, Ui.Column(0).Out(out var middle))
+                .Add(
+                    new MenuScene
+                    {
+                        AllTimeWinsTitleText = Ui.Text(""),
+                        AllTimeWinsText = Ui.Text(""),
+                        GameModeButtons = [],
+                        LeaderboardButton = new SceneObject("Leaderboard"),
+                        EventsObject = new SceneObject("Events"),
+                        DailyChallengeButton = new SceneObject("DailyChallenge"),
+                        MiddleLayoutGroup = middle,
+                        DailyChallengeTimeText = month,
+                    }
+                );
+        game.Resolve<IObjectResolver>().InstantiateAndInject(layout);
+        game.Step();
+        Assert.Equal("March 12", month.Text);
+
+        game.Player.CurrentSelectedSupportedLanguage.Value = SupportedLanguage.German;
+        game.Step();
+        Assert.Equal("März 12", month.Text);
     }
 
     [Fact]

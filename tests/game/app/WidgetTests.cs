@@ -43,10 +43,11 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Screenshots_replace_their_file_and_parts_count_from_the_bottom_left()
+    public void Screenshots_follow_the_screen_replace_their_file_and_parts_count_from_the_bottom_left()
     {
+        Box box = null!;
         using var host = TestHost.Run(() =>
-            Ui.Canvas("Canvas", 0, Ui.Box(Palette.Gold).Size(100).At(Anchor.BottomLeft)).SceneObject
+            Ui.Canvas("Canvas", 0, box = Ui.Box(Palette.Gold).Size(100).At(Anchor.BottomLeft)).SceneObject
         );
         host.Step();
 
@@ -56,6 +57,15 @@ public class WidgetTests
 
         Assert.Equal([whole], Directory.GetFiles(ScreenShot.ScreenshotsPath));
         Assert.Equal((20, Palette.Gold.ToSkia()), (part.Width, part.GetPixel(5, 5)));
+
+        // A later picture is of the screen as it is then, not of a buffer kept from the first.
+        box.Color = Palette.Teal;
+        host.Step();
+        using var later = SKBitmap.Decode(ScreenShot.SaveScreenshot("ShareTemp"));
+        Assert.Equal(
+            (Screen.Width, Screen.Height, Palette.Teal.ToSkia()),
+            (later.Width, later.Height, later.GetPixel(5, Screen.Height - 5))
+        );
     }
 
     [Fact]
