@@ -153,6 +153,29 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_calendar_left_open_over_the_year_s_end_gains_the_new_month_when_it_is_opened_again()
+    {
+        var (december, newYear) = (
+            new CalendarMonth(2024, MonthInYear.December),
+            new CalendarDay(2025, MonthInYear.January, 1)
+        );
+        _game.UtcNow = new DateTime(2024, 12, 31, 23, 59, 0);
+        var page = _game.Enter().TurnCalendarTo(december);
+
+        _game.UtcNow += TimeSpan.FromMinutes(2);
+        _game.Step(2);
+        Assert.Equal(
+            (36, false, 31),
+            (Pages.PageCount, _game.CanTap("NextMonth"), page.Days.Count(cell => !cell.GreyedOut))
+        );
+
+        _game.PressBack();
+        _game.PickDay(newYear);
+        Assert.Equal((37, newYear), (Pages.PageCount, _game.SelectedDay));
+        Assert.Equal([newYear], LitDays());
+    }
+
+    [Fact]
     public void The_lobby_writes_today_as_the_language_of_the_moment_does()
     {
         _game.Enter();
