@@ -82,6 +82,27 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_a_language_that_runs_from_the_right_the_earlier_months_lie_to_the_right()
+    {
+        _game.Enter().Player.CurrentSelectedSupportedLanguage.Value = SupportedLanguage.Arabic;
+        var cell = _game.TurnCalendarTo(March).GetDay(4).RectTransform.ScreenRect.Center;
+        Assert.Equal((false, true), (_game.Shows("PreviousMonth"), _game.CanTap("NextMonth")));
+
+        _game.Drag(cell, cell - new Vector2(500, 0));
+        Assert.Equal(February, _game.CalendarPage.Month);
+        _game.Tap("NextMonth");
+        Assert.Equal(February.PreviousMonth(), _game.CalendarPage.Month);
+        _game.Wheel(cell, 1);
+
+        Assert.Equal(February, _game.CalendarPage.Month);
+        Assert.Equal(
+            new CalendarMonth(2022, MonthInYear.January),
+            _game.TurnCalendarTo(DailyChallengeContent.FirstMonth).Month
+        );
+        Assert.Equal((true, false), (_game.CanTap("PreviousMonth"), _game.Shows("NextMonth")));
+    }
+
+    [Fact]
     public void The_lit_day_is_always_the_selected_one()
     {
         _game.Enter(player => player.MarkDayWon(Today - 1));
