@@ -11,7 +11,6 @@ namespace Pipfall.WindowBench;
 internal sealed class Tour(FrameTimer frames, Readings readings)
 {
     private const double PatienceSeconds = 30;
-    private const int MonthsPaged = 6;
     private const int Drags = 2;
     private const int FramesPerDrag = 60;
 
@@ -40,10 +39,11 @@ internal sealed class Tour(FrameTimer frames, Readings readings)
         await Frames.DelayUnscaled(0.7);
         readings.Add(Figure.CalendarOpens, frames.Since(first).Max());
 
+        // Back to the first month and forth again: by now, five years of pages.
         var pages = SceneLoader.FindAll<DailyChallengeCalendarScroller>().Single();
         foreach (var arrow in (string[])["PreviousMonth", "NextMonth"])
         {
-            for (var month = 0; month < MonthsPaged; month++)
+            for (var month = 1; month < pages.PageCount; month++)
             {
                 Click(arrow);
                 first = frames.Current;

@@ -82,6 +82,27 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_a_language_that_runs_from_the_right_the_earlier_months_lie_to_the_right()
+    {
+        _game.Enter().Player.CurrentSelectedSupportedLanguage.Value = SupportedLanguage.Arabic;
+        var cell = _game.TurnCalendarTo(March).GetDay(4).RectTransform.ScreenRect.Center;
+        Assert.Equal((false, true), (_game.Shows("PreviousMonth"), _game.CanTap("NextMonth")));
+
+        _game.Drag(cell, cell - new Vector2(500, 0));
+        Assert.Equal(February, _game.CalendarPage.Month);
+        _game.Tap("NextMonth");
+        Assert.Equal(February.PreviousMonth(), _game.CalendarPage.Month);
+        _game.Wheel(cell, 1);
+
+        Assert.Equal(February, _game.CalendarPage.Month);
+        Assert.Equal(
+            new CalendarMonth(2022, MonthInYear.January),
+            _game.TurnCalendarTo(DailyChallengeContent.FirstMonth).Month
+        );
+        Assert.Equal((true, false), (_game.CanTap("PreviousMonth"), _game.Shows("NextMonth")));
+    }
+
+    [Fact]
     public void The_lit_day_is_always_the_selected_one()
     {
         _game.Enter(player => player.MarkDayWon(Today - 1));
@@ -150,6 +171,29 @@ public sealed class CalendarScreenTests : IDisposable
         Assert.True(_game.Shows("March 13") && _game.Shows("TodayIsOpen"));
         Assert.Equal((13, true), (page.Days.Count(cell => !cell.GreyedOut), page.GetDay(12).Completed));
         Assert.Equal([Today - 1], LitDays());
+    }
+
+    [Fact]
+    public void A_calendar_left_open_over_the_year_s_end_gains_the_new_month_when_it_is_opened_again()
+    {
+        var (december, newYear) = (
+            new CalendarMonth(2024, MonthInYear.December),
+            new CalendarDay(2025, MonthInYear.January, 1)
+        );
+        _game.UtcNow = new DateTime(2024, 12, 31, 23, 59, 0);
+        var page = _game.Enter().TurnCalendarTo(december);
+
+        _game.UtcNow += TimeSpan.FromMinutes(2);
+        _game.Step(2);
+        Assert.Equal(
+            (36, false, 31),
+            (Pages.PageCount, _game.CanTap("NextMonth"), page.Days.Count(cell => !cell.GreyedOut))
+        );
+
+        _game.PressBack();
+        _game.PickDay(newYear);
+        Assert.Equal((37, newYear), (Pages.PageCount, _game.SelectedDay));
+        Assert.Equal([newYear], LitDays());
     }
 
     [Fact]

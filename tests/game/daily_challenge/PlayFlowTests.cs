@@ -196,13 +196,21 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Tearing_the_scene_down_is_no_end_of_a_play(bool byQuitting)
+    [InlineData("quit")]
+    [InlineData("leave")]
+    [InlineData("abort while torn down")]
+    public void Tearing_the_scene_down_is_no_end_of_a_play(string how)
     {
-        _game.Enter().PlayDay(Fifth).MakeMove();
+        var puzzle = _game.Enter().PlayDay(Fifth);
+        puzzle.MakeMove();
 
-        if (byQuitting)
+        // The level's own abort comes with the scope's end, after everything under it has gone.
+        if (how == "abort while torn down")
+            new SceneObject("Late abort")
+            {
+                new AbortWhenDestroyed(_game.Resolve<IObserver<IDominoGameplayResult>>(), puzzle.Board),
+            }.Transform.SetParent(_game.Resolve<LifetimeScope>().Transform);
+        if (how == "quit")
             _game.Launch();
         else
             _game.GoToLobby();
@@ -260,4 +268,10 @@ public sealed class PlayFlowTests : IDisposable
             _game.Player.DailyChallengesCompleted.Value,
             _game.Player.DailyChallengeWins.Value
         );
+
+    private sealed class AbortWhenDestroyed(IObserver<IDominoGameplayResult> results, BoardState board) : Component
+    {
+        protected override void OnDestroy() =>
+            results.OnNext(new DominoGameplayResult(board) { Result = LevelResult.Abort });
+    }
 }

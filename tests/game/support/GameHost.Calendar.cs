@@ -1,4 +1,5 @@
 using Pipfall.Game.Daily;
+using Pipfall.Game.Localization;
 
 namespace Pipfall.Game.Tests;
 
@@ -23,8 +24,10 @@ public partial class GameHost
         if (!OpenPopups.Contains("DailyChallengePopup"))
             Tap("DailyChallengeButton");
         Advance(0.3);
+        // The arrows turn pages, and in a language that runs from the right the later months lie to the left.
+        var fromRight = Resolve<ILocalizationService>().ActiveLanguage.Value.IsRightToLeft;
         while (CalendarPage.Month != month)
-            Tap(CalendarPage.Month < month ? "NextMonth" : "PreviousMonth");
+            Tap(CalendarPage.Month < month ^ fromRight ? "NextMonth" : "PreviousMonth");
         return CalendarPage;
     }
 

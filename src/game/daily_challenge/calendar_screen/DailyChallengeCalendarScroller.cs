@@ -1,9 +1,13 @@
 using Pipfall.Game.App;
+using Pipfall.Game.Localization;
 using Pipfall.Game.Persistence;
 
 namespace Pipfall.Game.Daily;
 
-/// <summary>The calendar's pages, one for each playable month. Two views take turns at showing them all.</summary>
+/// <summary>
+/// The calendar's pages, one for each playable month. Two views take turns at showing them all. Time runs the way the
+/// language reads, as it does along the weeks: in a language that runs from the right, the earlier months lie there.
+/// </summary>
 public sealed class DailyChallengeCalendarScroller : PagedView
 {
     private const int ViewCount = 2;
@@ -16,6 +20,9 @@ public sealed class DailyChallengeCalendarScroller : PagedView
 
     [Inject]
     private readonly IObjectResolver _resolver = null!;
+
+    [Inject]
+    private readonly ILocalizationService _localizationService = null!;
 
     private readonly List<CalendarMonth> _months = [];
     private readonly CalendarMonthItemViewsHolder?[] _views = new CalendarMonthItemViewsHolder?[ViewCount];
@@ -54,12 +61,15 @@ public sealed class DailyChallengeCalendarScroller : PagedView
         _months.Add(FirstPlayableMonth);
         while (_months[^1] < CalendarMonth.Now)
             _months.Add(_months[^1].NextMonth());
+        var latest = _months[^1];
+        if (_localizationService.ActiveLanguage.Value.IsRightToLeft)
+            _months.Reverse();
 
         _settings.SelectedDay.Value ??= GetClosestValidDay(CalendarDay.Now);
         if (_settings.Day is { } stale && !IsValidDay(stale))
             _settings.SelectedDay.Value = GetClosestValidDay(stale);
 
-        ScrollTo(_settings.Day is { } day && _months.Contains(day.Month) ? day.Month : _months[^1]);
+        ScrollTo(_settings.Day is { } day && _months.Contains(day.Month) ? day.Month : latest);
     }
 
     protected override void PlacePages()

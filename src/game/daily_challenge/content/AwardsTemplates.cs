@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pipfall.Game.App;
+using Pipfall.Game.Localization;
 using Pipfall.Game.Look;
 
 namespace Pipfall.Game.Daily;
@@ -87,7 +88,7 @@ public static class AwardsTemplates
                 2,
                 Ui.Image(null, 100, 100).Out(out var trophy),
                 Ui.Text("", new TextStyle(20, Bold: true)).OneLine().Height(32).Out(out var month),
-                Ui.ProgressBar(10, Palette.Ivory).Width(118).Grow(0).Out(out var progress),
+                Ui.ProgressBar(10, Palette.Ivory).Width(118).Grow(0).Out(out var progress).With(new FlipScaleOnRtl()),
                 Ui.Text("", new TextStyle(18), Palette.Slate).OneLine().Height(28).Out(out var status)
             )
             .Pad(new Insets(2, 10, 2, 4))

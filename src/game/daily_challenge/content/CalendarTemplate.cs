@@ -97,7 +97,11 @@ public static class CalendarTemplate
     {
         var trophy = Ui.Image(null, 136, 136).Named("Trophy").At(Anchor.Top);
         var counter = Ui.Text("", new TextStyle(20, Bold: true), Palette.Ivory).Named("Counter").OneLine().Size(68, 30);
-        var progress = Ui.Row(12, Ui.ProgressBar().Out(out var bar), counter).Size(320, 30).At(Anchor.Top, 0, -140);
+        var bar = Ui.ProgressBar();
+        var progress = Ui.Row(12, bar.With(new FlipScaleOnRtl()), counter)
+            .Mirrored()
+            .Size(320, 30)
+            .At(Anchor.Top, 0, -140);
 
         var name = Ui.Text("", TextStyle.Heading).Named("Month").OneLine();
         var year = Ui.Text("", TextStyle.Heading).Named("Year").OneLine();

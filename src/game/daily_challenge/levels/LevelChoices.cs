@@ -9,6 +9,9 @@ public static class LevelOfTheDay
     /// <summary>The same on every device, for as long as the collection keeps its order. No day means today.</summary>
     public static LevelDataScriptableSource LevelOf(this LevelDataCollectionScriptable collection, CalendarDay? day) =>
         collection.Levels[new SubtractiveRandom((day ?? CalendarDay.Now).AsSeed()).Next(collection.Levels.Count)];
+
+    /// <summary>Any one, from the generator that picks the day's, unseeded.</summary>
+    internal static T AnyOf<T>(IReadOnlyList<T> levels) => levels[new SubtractiveRandom().Next(levels.Count)];
 }
 
 /// <summary>Plays the selected day's level.</summary>
@@ -43,7 +46,7 @@ public sealed class DailyChallengeRandomLevelRegisterer : ScopeRegisterer
     public bool IsFallback { get; init; }
 
     public override void RegisterTo(IContainerBuilder builder) =>
-        builder.Register(new LevelDataRegisterer(_ => LevelCollection.Levels.Random(), IsFallback));
+        builder.Register(new LevelDataRegisterer(_ => LevelOfTheDay.AnyOf(LevelCollection.Levels), IsFallback));
 }
 
 /// <summary>Plays any of a few levels.</summary>
@@ -52,7 +55,7 @@ public sealed class RandomLevelRegisterer : ScopeRegisterer
     public required IReadOnlyList<LevelDataScriptableSource> PossibleLevels { get; init; }
 
     public override void RegisterTo(IContainerBuilder builder) =>
-        builder.Register(new LevelDataRegisterer(_ => PossibleLevels.Random()));
+        builder.Register(new LevelDataRegisterer(_ => LevelOfTheDay.AnyOf(PossibleLevels)));
 }
 
 /// <summary>Plays one fixed level.</summary>
