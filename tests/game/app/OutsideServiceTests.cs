@@ -182,6 +182,12 @@ public sealed class OutsideServiceTests
         attribution.Log("quiet", "unheard");
         attribution.SetIsDebug(true);
         attribution.Log("loud", "heard");
+        var games = game.Resolve<LocalGamesPlatform>();
+        games.Authenticate((_, _) => { });
+        game.Step(2);
+        games.DebugLogEnabled = true;
+        games.Authenticate((_, _) => { });
+        game.Step(2);
 
         var lines = game.ConsoleLines.Select(line => line.Text).ToList();
         Assert.Contains($"[LocalAds] Integration: ready for {game.Player.UserID.Value}", lines);
