@@ -8,15 +8,22 @@ public sealed class ExponentialBackout(
 {
     private int _attempt;
 
-    public void Reset() => _attempt = 0;
+    /// <summary>The exponent, which stops growing at the maximum expansion.</summary>
+    private int _attemptForCooldown;
+
+    public void Reset() => (_attempt, _attemptForCooldown) = (0, 0);
 
     public int GetCurrentAttempt() => _attempt;
 
     public bool IsFirstAttempt() => _attempt == 0;
 
-    public void NextAttempt() => _attempt++;
+    public void NextAttempt()
+    {
+        _attempt++;
+        _attemptForCooldown = Math.Min(_attemptForCooldown + 1, retryMaxExpansion);
+    }
 
-    public float GetRetryCooldown() => MathF.Pow(retryTimeBasis, Math.Min(_attempt, retryMaxExpansion) - 1);
+    public float GetRetryCooldown() => MathF.Pow(retryTimeBasis, _attemptForCooldown - 1);
 
     public async Task WaitUntilCooldownIfNeeded(CancellationToken token)
     {

@@ -30,6 +30,9 @@ public sealed class AdCard : Component
     public float Seconds { get; init; }
     public float SecondsWatched { get; set; }
 
+    /// <summary>While the game is paused, the countdown waits.</summary>
+    public bool Paused { get; set; }
+
     private bool IsWatched => SecondsWatched >= Seconds;
 
     public void Close()
@@ -50,6 +53,8 @@ public sealed class AdCard : Component
 
     protected override void OnUpdate()
     {
+        if (Paused)
+            return;
         if (!IsWatched)
         {
             SecondsWatched += Math.Min(Time.UnscaledDelta, LongestStep);

@@ -14,6 +14,8 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
     private bool _interstitialLoaded;
     private string? _bannerPlacement;
     private Canvas? _banner;
+    private bool _adaptiveBanner;
+    private bool _paused;
 
     /// <summary>Switched off, it has no ad of any kind.</summary>
     public bool HasAds { get; set; } = true;
@@ -27,19 +29,45 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
     /// <summary>The ad that is on screen, if any.</summary>
     public AdCard? Card { get; private set; }
 
+    /// <summary>Whom the ads are shown to, as the game told it.</summary>
+    public string? UserId { get; private set; }
+
     public string Version => "local";
     public bool IsInterstitialReady => HasAds && Card is null && _interstitialLoaded;
     public bool IsRewardedVideoAvailable => HasAds && Card is null && (_rewardedLoaded || !_loadsRewardedManually);
     public IObservable<AdCallback> Callbacks => _callbacks;
 
-    // These tell a real service whom it serves and how; nothing here depends on them.
-    public void SetUserId(string userId) { }
+    public void SetUserId(string userId) => UserId = userId;
 
-    public void ValidateIntegration() { }
+    /// <summary>Says in the log what a real service would check before it starts.</summary>
+    public void ValidateIntegration()
+    {
+        if (string.IsNullOrWhiteSpace(UserId))
+            CvLogger.LogWarning("[LocalAds] Integration: no user id was set before the start");
+        else
+            CvLogger.LogInformation($"[LocalAds] Integration: ready for {UserId}");
+    }
 
-    public void OnApplicationPause(bool paused) { }
+    /// <summary>An ad does not play on while the game is away.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        _paused = paused;
+        Card?.Paused = paused;
+    }
 
-    public void SetSmartBannerAdaptive(bool adaptive) { }
+    /// <summary>An adaptive banner spans the screen; a standard one keeps its fixed width.</summary>
+    public void SetSmartBannerAdaptive(bool adaptive)
+    {
+        if (adaptive == _adaptiveBanner)
+            return;
+        _adaptiveBanner = adaptive;
+        if (_banner is not { } shown)
+            return;
+        var active = shown.SceneObject.Active;
+        shown.SceneObject.Destroy();
+        _banner = Spawn(Banner);
+        _banner.SceneObject.Active = active;
+    }
 
     public void SetManualLoadRewardedVideo(bool manual) => _loadsRewardedManually = manual;
 
@@ -105,7 +133,7 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
     {
         if (_banner is null && _bannerPlacement is not null)
         {
-            _banner = Spawn(BannerTemplate.Build);
+            _banner = Spawn(Banner);
             RaiseImpression("banner", _bannerPlacement);
         }
         _banner?.SceneObject.Active = true;
@@ -126,9 +154,12 @@ public sealed class LocalAds(IObjectResolver resolver) : IIronSourceSdk, IDispos
         DestroyBanner();
     }
 
+    private Canvas Banner() => BannerTemplate.Build(_adaptiveBanner);
+
     private void Open(Template<AdCard> template, Action<bool> onClosed)
     {
         Card = Spawn(template);
+        Card.Paused = _paused;
         Card.Closed += watched =>
         {
             Card = null;

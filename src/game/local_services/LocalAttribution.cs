@@ -10,6 +10,7 @@ public sealed class LocalAttribution : IAppsFlyerSdk, IDisposable
     private readonly LaterCalls _later = new();
     private IAppsFlyerConversionData? _receiver;
     private string _customerUserId = "";
+    private bool _isDebug;
 
     public event Action<AppsFlyerRequestEventArgs>? OnRequestResponse;
     public event Action<AppsFlyerRequestEventArgs>? OnInAppResponse;
@@ -23,7 +24,7 @@ public sealed class LocalAttribution : IAppsFlyerSdk, IDisposable
 
     public void Initialize(string devKey, string? appId, IAppsFlyerConversionData receiver) => _receiver = receiver;
 
-    public void SetIsDebug(bool isDebug) { }
+    public void SetIsDebug(bool isDebug) => _isDebug = isDebug;
 
     public void SetCustomerUserId(string id) => _customerUserId = id;
 
@@ -37,8 +38,12 @@ public sealed class LocalAttribution : IAppsFlyerSdk, IDisposable
 
     public string GetAppsFlyerId() => "local-" + _customerUserId;
 
-    // The game's own log has every such line already.
-    public void Log(string name, string message) { }
+    /// <summary>As a real service's own log, it speaks only in debug mode, and only to the console.</summary>
+    public void Log(string name, string message)
+    {
+        if (_isDebug)
+            EngineConsole.Log($"[AppsFlyer] {name}: {message}");
+    }
 
     public Dictionary<string, object?> CallbackStringToDictionary(string json) =>
         JsonElement.Parse(json).EnumerateObject().ToDictionary(member => member.Name, member => ToValue(member.Value));

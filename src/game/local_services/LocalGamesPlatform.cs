@@ -28,6 +28,7 @@ public sealed class LocalGamesPlatform(IPipfallPlayerStateSystem playerState, Po
         _later.Add(() =>
         {
             IsAuthenticated = SignInError is null;
+            DebugLog(IsAuthenticated ? "signed in as Player" : "sign-in refused: " + SignInError);
             callback(IsAuthenticated, SignInError);
         });
     }
@@ -49,4 +50,10 @@ public sealed class LocalGamesPlatform(IPipfallPlayerStateSystem playerState, Po
     }
 
     public void Dispose() => _later.Dispose();
+
+    private void DebugLog(string line)
+    {
+        if (DebugLogEnabled)
+            EngineConsole.Log("[LocalGamesPlatform] " + line);
+    }
 }

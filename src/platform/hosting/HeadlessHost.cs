@@ -34,6 +34,9 @@ public partial class HeadlessHost : IHost, IDisposable
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>How long each frame held the main thread, in wall-clock milliseconds, over all runs.</summary>
+    public List<double> FrameMilliseconds { get; } = [];
+
     /// <summary>Seconds that one step lasts.</summary>
     public double FrameLength { get; set; } = 1 / 60.0;
 
@@ -194,7 +197,9 @@ public partial class HeadlessHost : IHost, IDisposable
         Engine.MainThread.Adopt();
         FinishWork();
         Realtime += seconds;
+        var started = Stopwatch.GetTimestamp();
         Engine.Frame();
+        FrameMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
     // Worker results then always arrive in the same frame, however busy the machine is.

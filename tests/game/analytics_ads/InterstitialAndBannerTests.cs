@@ -141,6 +141,7 @@ public sealed class InterstitialAndBannerTests
         game.Player.AllTimeRoundsCompleted.Value = 2;
         game.Advance(2);
         Assert.Equal(60 * Canvas.ScaleFactor, game.FindOnScreen("Banner").ScreenRect.Max.Y, 0.1f);
+        Assert.Equal(Screen.Size.X, game.FindOnScreen("Banner").ScreenRect.Width, 0.1f);
         using (game.Resolve<IAdsService>().BlockShowBanner())
             Assert.False(game.Shows("Banner"));
         Assert.True(game.Shows("Banner"));
@@ -151,6 +152,23 @@ public sealed class InterstitialAndBannerTests
         game.Advance(1);
         Assert.True(game.Shows("Banner"));
         Assert.Equal("Pipfall Ingame Bottom Banner", game.Reported("Ads Impression Data").Single()["placement"]);
+    }
+
+    [Fact]
+    public void A_card_counts_down_only_while_the_game_is_not_paused()
+    {
+        using var game = new GameHost { SkipsAds = false }.Launch();
+        game.Ads.ShowRewardedVideo("test");
+        game.Step();
+        game.Engine.SetPaused(true);
+        var watched = game.Ads.Card!.SecondsWatched;
+        game.Advance(5);
+        Assert.Equal(watched, game.Ads.Card!.SecondsWatched);
+
+        game.Engine.SetPaused(false);
+        game.Advance(3.1);
+
+        Assert.True(game.Ads.Card!.ContinueButton.Interactable);
     }
 
     private static bool IsShownAt(GameHost game, double secondsSinceLaunch, float probability = 1)

@@ -173,6 +173,30 @@ public sealed class OutsideServiceTests
         Assert.DoesNotContain(exposed, text => text.Contains(key, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_stand_ins_log_as_their_services_would()
+    {
+        using var game = new GameHost().Launch();
+        var attribution = game.Resolve<LocalAttribution>();
+
+        attribution.Log("quiet", "unheard");
+        attribution.SetIsDebug(true);
+        attribution.Log("loud", "heard");
+        var games = game.Resolve<LocalGamesPlatform>();
+        games.Authenticate((_, _) => { });
+        game.Step(2);
+        games.DebugLogEnabled = true;
+        games.Authenticate((_, _) => { });
+        game.Step(2);
+
+        var lines = game.ConsoleLines.Select(line => line.Text).ToList();
+        Assert.Contains($"[LocalAds] Integration: ready for {game.Player.UserID.Value}", lines);
+        Assert.Equal(
+            ["[AppsFlyer] loud: heard"],
+            lines.Where(line => line.StartsWith("[AppsFlyer]", StringComparison.Ordinal))
+        );
+    }
+
     private static GameHost LaunchedWith(IAppStore store) =>
         new GameHost { Overrides = builder => builder.RegisterInstance(store) }.Launch();
 

@@ -240,6 +240,7 @@ public sealed class ConfigSystemTests : IDisposable
         var seen = new List<bool>();
         player.CreationTime.Value = _host.UtcNow.AddDays(-2.5);
         using var subscription = Service<IPipfallAdsConfigsRx>().CombinedCanShowAds(player).Subscribe(seen.Add);
+        Time.Scale = 0;
         _host.Advance(1.1);
         player.AllTimeRoundsCompleted.Value = 2;
         _host.Advance(0.9);

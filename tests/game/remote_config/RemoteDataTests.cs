@@ -66,6 +66,17 @@ public sealed class RemoteDataTests : IDisposable
     }
 
     [Fact]
+    public void ACachedDocumentIsAskedAboutFromTheNextLaunchAndCachedTextsAtOnce()
+    {
+        _game.LaunchAndUpdate();
+        _game.Stall(61);
+        _game.WaitForLiveUpdates(2);
+
+        Assert.Equal((0, 1), (_game.Logged("DCX is up to date"), _game.Logged("LCX is up to date")));
+        Assert.Equal(2, _game.Logged("Report live dcx loaded"));
+    }
+
+    [Fact]
     public void ARejectedLiveDocumentFallsBackToTheCachedOne()
     {
         _game.LaunchAndUpdate();

@@ -14,7 +14,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         using var game = new GameHost();
 
-        Run(new Monkey(game, 2 * Soak.Seed));
+        Run(game, new Monkey(game, 2 * Soak.Seed));
     }
 
     /// <summary>Real sockets keep their own time, so here a seed does not fix the whole run.</summary>
@@ -38,7 +38,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         monkey.Also(4, StopServer);
         monkey.Also(4, BreakServer);
         monkey.Also(10, ServeNews);
-        Run(monkey);
+        Run(game, monkey);
         output.WriteLine($"{game.Server.Count(Exchange.GameLogin)} logins reached the server");
 
         void StopServer()
@@ -69,7 +69,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
     }
 
-    private void Run(Monkey monkey)
+    private void Run(GameHost game, Monkey monkey)
     {
         monkey.Run(GameTime);
 
@@ -77,5 +77,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             $"Seed {Soak.Seed}: {monkey.SecondsPlayed / 60:F0} minutes of game time, {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0} MB resident at most"
         );
         output.WriteLine(string.Join(", ", monkey.Tally.Select(entry => $"{entry.Key} {entry.Value}")));
+        // A frame that waited on the network would show here, beside the offline run's scene loads.
+        var frames = game.FrameMilliseconds.Order().ToList();
+        output.WriteLine(
+            $"{frames.Count} frames: median {frames[frames.Count / 2]:F2} ms, 99.9th {frames[frames.Count * 999 / 1000]:F1} ms, longest {frames[^1]:F0} ms, {frames.Count(ms => ms > 100)} over 100 ms"
+        );
     }
 }

@@ -8,7 +8,10 @@ public static class BannerTemplate
 {
     public const float Height = 60;
 
-    public static Canvas Build()
+    /// <summary>The width of a standard banner, which does not follow the screen.</summary>
+    public const float StandardWidth = 728;
+
+    public static Canvas Build(bool adaptive)
     {
         var strip = Ui.Row(
                 14,
@@ -23,8 +26,11 @@ public static class BannerTemplate
             .Named("Banner")
             .Pad(Insets.Symmetric(24, 0))
             .Mirrored()
-            .On(Color.Lerp(Palette.DeepTeal, Color.Black, 0.3f))
-            .AlongBottom(Height);
+            .On(Color.Lerp(Palette.DeepTeal, Color.Black, 0.3f));
+        if (adaptive)
+            strip.AlongBottom(Height);
+        else
+            strip.At(Anchor.Bottom).Size(StandardWidth, Height);
         return Ui.Canvas("BannerCanvas", PopupRootTemplate.SceneSortingOrder - 1, strip);
     }
 

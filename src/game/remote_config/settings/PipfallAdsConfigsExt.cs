@@ -22,7 +22,8 @@ public static class PipfallAdsConfigsExt
                 adsConfigs.HasEnoughDailyChallengeWinsToShowAds(playerState)
             )
             .Select(conditions => conditions.All(met => met))
-            .Throttle(SettlingTime, FrameScheduler.Scaled)
+            // Real time, as the game's own pace (a held or slowed clock) has nothing to do with a player's progress.
+            .Throttle(SettlingTime, FrameScheduler.Unscaled)
             .DistinctUntilChanged();
 
     public static bool CombinedCanShowAds(this IPipfallAdsConfigs adsConfigs, IPipfallPlayerState playerState) =>
