@@ -75,7 +75,7 @@ internal sealed class Showcase
         return (scene, parts);
     }
 
-    /// <summary>A domino with thickness: pips in front, its back behind, and sides that keep it solid edge-on.</summary>
+    /// <summary>A domino with thickness: pips in front, its back behind, sides that keep it solid edge-on.</summary>
     private static SceneObject Tile(int index)
     {
         const float Thickness = 0.2f;
