@@ -76,7 +76,7 @@ internal sealed class Showcase
     }
 
     /// <summary>A domino with thickness: pips in front, its back behind, sides that keep it solid edge-on.</summary>
-    private static SceneObject Tile(int index)
+    public static SceneObject Tile(int index)
     {
         const float Thickness = 0.2f;
         var front = -Vector3.UnitZ * Thickness / 2;
