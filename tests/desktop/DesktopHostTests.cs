@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Pipfall.Desktop.Tests;
 
@@ -39,6 +40,19 @@ public sealed class DesktopHostTests : IDisposable
                 await Until(() => _display.PixelAt(410, 160) == Blue);
             }
         );
+
+    [Fact]
+    public void WithoutGlTheWindowDrawsOnTheRasterSurface()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        display.Adopt();
+        using var window = GameWindow.Open();
+        using var red = new SKPaint { Color = new SKColor(Red | 0xFF000000) };
+
+        Assert.False(window.UsesGl);
+        window.Present((canvas, screen) => canvas.DrawRect(screen, red));
+        Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
+    }
 
     [Fact]
     public void TheWheelAndBothKeysReachTheGame() =>
