@@ -72,7 +72,10 @@ public sealed partial class BuildRulesTests : IDisposable
             "namespace Probe;\n\npublic static class Calls\n{\n    public static async Task Make()\n    {";
         Write("Calls.cs", $"{Preamble}\n{string.Join('\n', calls)}\n    }}\n}}\n");
 
-        var build = new ProcessStartInfo("dotnet", ["build", "--nologo", "--disable-build-servers", "-v", "q"])
+        var build = new ProcessStartInfo(
+            "dotnet",
+            ["build", "--configuration", "Release", "--nologo", "--disable-build-servers", "-v", "q"]
+        )
         {
             WorkingDirectory = _probe.Path,
             RedirectStandardOutput = true,
