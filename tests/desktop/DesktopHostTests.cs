@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Pipfall.Desktop.Tests;
 
@@ -41,6 +42,19 @@ public sealed class DesktopHostTests : IDisposable
         );
 
     [Fact]
+    public void WithoutGlTheWindowDrawsOnTheRasterSurface()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        display.Adopt();
+        using var window = GameWindow.Open();
+        using var red = new SKPaint { Color = new SKColor(Red | 0xFF000000) };
+
+        Assert.False(window.UsesGl);
+        window.Present((canvas, screen) => canvas.DrawRect(screen, red));
+        Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
+    }
+
+    [Fact]
     public void TheWheelAndBothKeysReachTheGame() =>
         Play(
             gl: false,
@@ -75,17 +89,69 @@ public sealed class DesktopHostTests : IDisposable
             }
         );
 
+    [Fact]
+    public void TheShowcaseTurnsItsTilesWrapsFiveScriptsAndItsPopupAnswersAtAnySize()
+    {
+        Showcase showcase = null!;
+        Play(
+            gl: true,
+            async () =>
+            {
+                // The screen becomes 540 by 960, from x = 230.
+                _display.Xdotool($"windowmove {_display.Window} 0 0 windowsize {_display.Window} 1000 960");
+                await Until(() => _display.PixelAt(229, 0) == Bar && _display.PixelAt(230, 0) != Bar);
+                Assert.All(showcase.Labels, label => Assert.False(label.Overflows || label.LacksGlyph, label.Text));
+                Assert.All(
+                    showcase.Labels,
+                    label => Assert.True(label.RectTransform.Height > 2 * label.FittedFontSize)
+                );
+
+                _display.SavePicture(Path.Combine(AppContext.BaseDirectory, "showcase.png"), 1000, 960);
+
+                Click(showcase.Open, 1000, 960);
+                await Until(() => showcase.Popup.SceneObject.Active && showcase.Popup.Card.LocalScale.X >= 0.999f);
+                Click(showcase.Count, 1000, 960);
+                await Until(() => showcase.Clicks == 1);
+                await Frames.Next();
+                _display.SavePicture(Path.Combine(AppContext.BaseDirectory, "showcase-popup.png"), 1000, 960);
+
+                // The screen becomes 360 by 640, from x = 320.
+                _display.Xdotool($"windowsize {_display.Window} 1000 640");
+                await Until(() => _display.PixelAt(319, 0) == Bar && _display.PixelAt(320, 0) != Bar);
+                Click(showcase.Count, 1000, 640);
+                await Until(() => showcase.Clicks == 2 && showcase.Counted.Text == "Clicks: 2");
+                Click(showcase.Popup.Close, 1000, 640);
+                await Until(() => !showcase.Popup.SceneObject.Active);
+            },
+            () =>
+            {
+                (var scene, showcase) = Showcase.Build();
+                return scene;
+            }
+        );
+    }
+
+    /// <summary>Clicks the middle of an element, in a window of this size at the display's corner.</summary>
+    private void Click(IUiElement element, int width, int height)
+    {
+        var scale = Math.Min(width / (float)Screen.Width, height / (float)Screen.Height);
+        var corner = new Vector2(width - Screen.Width * scale, height - Screen.Height * scale) / 2;
+        var point = element.RectTransform.ScreenRect.Center;
+        var (x, y) = (corner.X + point.X * scale, corner.Y + (Screen.Height - point.Y) * scale);
+        _display.Xdotool(FormattableString.Invariant($"mousemove {x:F0} {y:F0} click 1"));
+    }
+
     private static Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var due = Time.Unscaled + VirtualDisplay.Patience.TotalSeconds;
         return Frames.Until(() => condition() || (Time.Unscaled > due ? throw new TimeoutException(what) : false));
     }
 
-    private void Play(bool gl, Func<Task> script)
+    private void Play(bool gl, Func<Task> script, Func<SceneObject>? scene = null)
     {
         Task? played = null;
         var game = GameDefinition.OfScene(() =>
-            new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } }
+            scene?.Invoke() ?? new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } }
         );
         _display.Adopt();
         using var window = GameWindow.Open(tryGl: gl);
@@ -99,7 +165,7 @@ public sealed class DesktopHostTests : IDisposable
         {
             try
             {
-                await Until(() => _display.PixelAt(960, 540) == Red);
+                await Until(() => scene is null ? _display.PixelAt(960, 540) == Red : _display.ShowsPicture);
                 await script();
             }
             finally

@@ -23,6 +23,26 @@ public sealed class PublishedGameTests : IDisposable
     }
 
     [Fact]
+    public void DamagedPreferencesAndSettingsAreEachNamedInALineAndTheGameStillStarts()
+    {
+        const string Cut = "{\"install_date\": ";
+        var data = Directory.CreateDirectory(GameFiles.DataUnder(_home.Path)).FullName;
+        var config = Directory.CreateDirectory(Path.Combine(_home.Path, "CONFIG", "Pipfall")).FullName;
+        File.WriteAllText(Path.Combine(data, Preferences.FileName), Cut);
+        File.WriteAllText(Path.Combine(config, "settings.json"), "{\"debugPanel\": maybe}");
+
+        using var display = new VirtualDisplay();
+        using var game = new PublishedGame(display, _home.Path);
+        game.WaitUntil(() => display.ShowsPicture, "the first picture");
+        display.AskToClose();
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(Cut, File.ReadAllText(Path.Combine(data, Preferences.FileName + ".damaged-1")));
+        Assert.Single(game.ErrorLines, line => line.Contains(Preferences.FileName));
+        Assert.Single(game.ErrorLines, line => line.Contains("settings.json"));
+    }
+
+    [Fact]
     public void WithoutADisplayItSaysSoInOneLine()
     {
         using var game = new PublishedGame(null, _home.Path);

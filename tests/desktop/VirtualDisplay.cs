@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Pipfall.Desktop.Tests;
 
@@ -69,6 +70,22 @@ internal sealed class VirtualDisplay : IDisposable
         var pixel = (int)XGetPixel(image, 0, 0) & 0xFFFFFF;
         XDestroyImage(image);
         return pixel;
+    }
+
+    /// <summary>Saves a part of the screen as a PNG, for a person to look at.</summary>
+    public void SavePicture(string path, int width, int height)
+    {
+        var image = XGetImage(_connection, XDefaultRootWindow(_connection), 0, 0, width, height, planes: -1, format: 2);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((uint)XGetPixel(image, x, y) | 0xFF000000));
+        }
+        XDestroyImage(image);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
     /// <summary>Sends what a window manager sends when the close button is clicked.</summary>

@@ -36,7 +36,8 @@ using (var home = new TempFolder())
         player.MoveInto(home.Path);
         ScriptedRun.PlayInNewProcess(nameof(Tour), display, home.Path, run == 0 ? cold : warm);
     }
-    ScriptedRun.PlayInNewProcess(nameof(MovingTiles), display, home.Path, warm);
+    ScriptedRun.PlayInNewProcess(nameof(Figure.MovingTiles), display, home.Path, warm);
+    ScriptedRun.PlayInNewProcess(nameof(Figure.MovingSolidTiles), display, home.Path, warm);
 }
 
 Report.Print(cold, warm);

@@ -10,6 +10,7 @@ internal enum Figure
     PuzzleIntro,
     CalendarPaging,
     MovingTiles,
+    MovingSolidTiles,
     CalendarOpens,
     ChangeToPuzzle,
     ChangeToTable,
@@ -55,6 +56,7 @@ internal static class Report
         .. FrameRows("puzzle intro", Figure.PuzzleIntro),
         .. FrameRows("calendar paging", Figure.CalendarPaging),
         new("60 moving tiles, median frame", Figure.MovingTiles, Median, "ms", 4),
+        new("60 moving solid tiles, median frame", Figure.MovingSolidTiles, Median, "ms", 4),
         new("opening the calendar", Figure.CalendarOpens, Median, "ms"),
         new("scene change to the puzzle", Figure.ChangeToPuzzle, Median, "ms", 100),
         new("scene change to the table", Figure.ChangeToTable, Median, "ms", 100),
@@ -66,6 +68,7 @@ internal static class Report
         new("resident in the lobby", Figure.LobbyMemory, Worst, "MB", 250),
         new("resident at most, over all scenes", Figure.TourMemory, Worst, "MB", 250),
         new("allocation at rest, median frame", Figure.AllocationAtRest, Median, "bytes", 0),
+        new("allocation at rest, worst frame", Figure.AllocationAtRest, Worst, "bytes", 0),
     ];
 
     public static void Print(Readings cold, Readings warm)

@@ -34,8 +34,16 @@ internal static class ScriptedRun
         var readings = new Readings();
         if (script == nameof(Tour))
             Play(PipfallGame.Create(), frames => new Tour(frames, readings).Play());
+        else if (script == nameof(Figure.MovingSolidTiles))
+            Play(
+                GameDefinition.OfScene(MovingTiles.Solid),
+                frames => MovingTiles.Measure(frames, readings, Figure.MovingSolidTiles)
+            );
         else
-            Play(GameDefinition.OfScene(MovingTiles.Build), frames => MovingTiles.Measure(frames, readings));
+            Play(
+                GameDefinition.OfScene(MovingTiles.Flat),
+                frames => MovingTiles.Measure(frames, readings, Figure.MovingTiles)
+            );
         foreach (var (figure, value) in readings.Samples)
             Console.WriteLine(FormattableString.Invariant($"{Marker} {figure} {value}"));
         return 0;

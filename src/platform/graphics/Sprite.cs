@@ -37,19 +37,6 @@ public sealed partial class Sprite
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint, float bleed = 0) =>
         new(name, bleed, () => (size, paint));
 
-    /// <summary>Several sprites as one, each fitted to a rectangle of <paramref name="size"/> with y down.</summary>
-    public static Sprite Layered(string name, Vector2 size, float bleed, params (Sprite Sprite, Rect Place)[] layers) =>
-        Painted(
-            name,
-            size,
-            canvas =>
-            {
-                foreach (var (sprite, place) in layers)
-                    sprite.Paint(canvas, SKRect.Create(place.X, place.Y, place.Width, place.Height));
-            },
-            bleed
-        );
-
     /// <summary>The same art multiplied by a colour, for use as a layer. Make it once and keep it.</summary>
     public Sprite Tinted(Color tint) =>
         new(

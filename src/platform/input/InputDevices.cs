@@ -17,9 +17,6 @@ public sealed class InputDevices
     internal Vector2? Hover { get; private set; }
     internal Vector2 Wheel { get; private set; }
 
-    /// <summary>True while events wait for a frame of their own, so that the host should not idle.</summary>
-    public bool HasBacklog => _buttonChanges.Count + _keyChanges.Count > 0;
-
     public void PointerMove(Vector2 position) => Hover = _position = position;
 
     public void PointerLeave() => Hover = null;

@@ -48,12 +48,6 @@ public readonly struct Wait
         return new(() => Time.Now >= due);
     }
 
-    public static Wait RealSeconds(double seconds)
-    {
-        var due = Time.Unscaled + seconds;
-        return new(() => Time.Unscaled >= due);
-    }
-
     public static Wait Until(Func<bool> condition) => new(condition);
 }
 

@@ -89,8 +89,6 @@ public class Transform : ISceneNode
         }
     }
 
-    public void BringToFront() => SiblingIndex = int.MaxValue;
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>The origin, if the transform is scaled to nothing.</summary>

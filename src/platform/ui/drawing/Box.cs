@@ -17,24 +17,15 @@ public readonly record struct Shadow(Color Color, float Blur, float Drop);
 /// <summary>A line just inside a box's edge.</summary>
 public readonly record struct Border(Color Color, float Width);
 
-/// <summary>A filled rectangle with optional round corners, gradient, border and shadow. It takes the pointer.</summary>
+/// <summary>A filled rectangle with optional round corners, border and shadow. It takes the pointer.</summary>
 public sealed class Box : Graphic
 {
     private static readonly SKRoundRect Outline = new();
     private static readonly SKPoint[] Radii = new SKPoint[4];
 
-    private (SKShader Shader, (Color Top, Color Bottom, SKRect Area) Key)? _gradient;
-
     public Box() => RaycastTarget = true;
 
     public Corners Radius
-    {
-        get;
-        set => SetVisible(ref field, value);
-    }
-
-    /// <summary>When set, the fill runs from the box's colour at the top to this at the bottom.</summary>
-    public Color? BottomColor
     {
         get;
         set => SetVisible(ref field, value);
@@ -63,9 +54,7 @@ public sealed class Box : Graphic
     {
         if (Shadow is { } shadow)
             DrawShadow(canvas, area, shadow, opacity * Color.A);
-        if (BottomColor is { } bottom)
-            DrawShape(canvas, area, 0, GradientPaint(area, bottom, opacity));
-        else if (Color.A > 0)
+        if (Color.A > 0)
             DrawShape(canvas, area, 0, PaintOf(Color, opacity));
         if (Wash.A > 0)
             DrawShape(canvas, area, 0, PaintOf(Wash, opacity));
@@ -78,28 +67,11 @@ public sealed class Box : Graphic
         }
     }
 
-    protected override void OnDestroy() => _gradient?.Shader.Dispose();
-
     private void DrawShadow(SKCanvas canvas, SKRect area, Shadow shadow, float opacity)
     {
         area.Offset(0, shadow.Drop);
         // Squared, so that the shadow does not show through a box that is fading.
         ShadowPatch.Draw(canvas, area, Radius, shadow, PaintOf(Color.White, opacity * opacity));
-    }
-
-    private SKPaint GradientPaint(SKRect area, Color bottom, float opacity)
-    {
-        var key = (Color, bottom, area);
-        if (_gradient?.Key != key)
-        {
-            _gradient?.Shader.Dispose();
-            SKColor[] colors = [Color.ToSkia(), bottom.ToSkia()];
-            var (from, to) = (new SKPoint(0, area.Top), new SKPoint(0, area.Bottom));
-            _gradient = (SKShader.CreateLinearGradient(from, to, colors, SKShaderTileMode.Clamp), key);
-        }
-        var paint = PaintOf(Color.White, opacity);
-        paint.Shader = _gradient?.Shader;
-        return paint;
     }
 
     private void DrawShape(SKCanvas canvas, SKRect area, float inset, SKPaint paint)

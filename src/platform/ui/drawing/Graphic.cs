@@ -22,7 +22,6 @@ public abstract class Graphic : UiComponent
     /// <summary>A plain fill, valid until the next call.</summary>
     protected static SKPaint PaintOf(Color color, float opacity)
     {
-        SharedPaint.Shader = null;
         SharedPaint.Style = SKPaintStyle.Fill;
         SharedPaint.ColorF = new SKColorF(color.R, color.G, color.B, Math.Clamp(color.A * opacity, 0, 1));
         return SharedPaint;

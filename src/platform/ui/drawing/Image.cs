@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Pipfall.Platform;
 
-/// <summary>A sprite fitted to its rectangle and multiplied by its colour. With no sprite it draws nothing.</summary>
+/// <summary>A sprite as large as fits its rectangle at its own proportions, times its colour.</summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite
@@ -10,12 +10,6 @@ public sealed class Image : Graphic
         get;
         set => SetVisible(ref field, value);
     }
-
-    public bool PreserveAspect
-    {
-        get;
-        set => SetVisible(ref field, value);
-    } = true;
 
     /// <summary>The part that is shown, from the left: 0 to 1.</summary>
     public float FillAmount
@@ -28,12 +22,9 @@ public sealed class Image : Graphic
     {
         if (Sprite is null)
             return;
-        if (PreserveAspect)
-        {
-            var room = new Vector2(area.Width, area.Height);
-            var spare = room - Sprite.Size * Math.Min(room.X / Sprite.Size.X, room.Y / Sprite.Size.Y);
-            area.Inflate(-spare.X / 2, -spare.Y / 2);
-        }
+        var room = new Vector2(area.Width, area.Height);
+        var spare = room - Sprite.Size * Math.Min(room.X / Sprite.Size.X, room.Y / Sprite.Size.Y);
+        area.Inflate(-spare.X / 2, -spare.Y / 2);
         var saved = canvas.Save();
         if (FillAmount < 1)
             canvas.ClipRect(SKRect.Create(area.Left, area.Top, area.Width * FillAmount, area.Height));
