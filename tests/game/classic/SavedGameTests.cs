@@ -60,6 +60,27 @@ public class SavedGameTests
         Assert.Equal(turn == Player.User, game.OpenTable(GameModes.AllFives, saved).RoundEnded);
     }
 
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void A_save_between_two_passes_ends_the_blocked_round_on_the_same_turn(double seconds)
+    {
+        using var game = GameHost.InLobby();
+        game.OpenTable(GameModes.Block, Position("66", "56 01", "23"));
+        var player = new TablePlayer(game);
+        player.WaitForMove();
+        player.Drag(Id("56"), Id("66"));
+        game.Advance(seconds);
+        Assert.False(GameCore.Instance!.RoundEnded);
+
+        game.Launch();
+        game.OpenTable(GameModes.Block, SavedGames.Load(GameModes.Block));
+        player.PlayRound();
+
+        // The next round starts after the player whose turn ended this one.
+        Assert.Equal((Player.User, 5), (GameCore.Instance!.PlayerTurn, CoreData.BottomPlayerScore));
+    }
+
     [Fact]
     public void A_finished_round_is_stored_as_the_next_and_resumes_from_its_scores()
     {

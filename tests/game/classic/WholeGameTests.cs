@@ -56,13 +56,19 @@ public class WholeGameTests(ITestOutputHelper output)
                 var leaveAt = game.Realtime + 12 * random.NextDouble();
                 player.PlayUntil(() => game.Realtime > leaveAt || GameCore.Instance!.IsOver);
                 if (GameCore.Instance!.IsOver)
-                    break;
-                var before = Layout();
+                {
+                    if (referee.GameIsOver)
+                        break;
+                    player.ContinueToNextRound();
+                    referee.BeginRound();
+                    continue;
+                }
+                var before = Position();
 
                 game.Launch();
                 game.OpenTable(mode, SavedGames.Load(mode));
 
-                Assert.Equal(before, Layout());
+                Assert.Equal(before, Position());
                 referee.Check();
             }
         }
@@ -80,5 +86,13 @@ public class WholeGameTests(ITestOutputHelper output)
             .. GameCore.Instance!.PlacedDominoes.Select(tile =>
                 $"{tile} {tile.bottom_pos} {tile.top_pos} {tile.isSpinner}"
             ),
+        ];
+
+    /// <summary>The laid tiles where they lie, the hands and the round. The referee keeps the scores.</summary>
+    private static string[] Position() =>
+        [
+            .. Layout(),
+            .. GameCore.Instance!.Players.Select(player => string.Join(' ', player.idsInHand)),
+            $"round {CoreData.RoundValue}",
         ];
 }

@@ -7,8 +7,12 @@ public sealed partial class GameCore
     {
         if (GameEnded || IsDailyChallenge || Players.Count == 0)
             return;
-        // A player who has gone out keeps the turn: that is how the turn loop finds the round's end.
-        var turnPassesOn = _turnIsSpent && CurrentPlayer.dominoes_in_hand > 0;
+        // A player who has gone out keeps the turn: that is how the turn loop finds the round's end. Passes are not
+        // stored, so a resumed turn holder with no move passes again; once all have passed, the next player does, and
+        // the blocked round still ends on the turn that it would have ended on.
+        var turnPassesOn =
+            !RoundEnded
+            && (_turnIsSpent ? CurrentPlayer.dominoes_in_hand > 0 : Players.All(player => player.hasPassed));
         var record = new SavedGameRecord
         {
             Started = Clock.UtcNow,
