@@ -118,6 +118,77 @@ public sealed class SpecialTileViewTests
         Assert.True(Camera.Main?.WorldToViewport(waste.TileAnimatorBase.GetBodyRenderer.Bounds.Min).X > 1);
     }
 
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void The_intro_a_move_and_its_undo_run_smoothly_even_when_undone_in_flight(TileType type)
+    {
+        using var stage = new StagedBoard(SpecialBoards.For(type));
+        var film = new Film(stage, () => stage.Views);
+        Shoot(film, stage, $"{type}-intro", () => stage.Intro);
+        Shoot(film, stage, $"{type}-move", () => stage.Perform(DominoGameAction.Match(0)));
+        Shoot(film, stage, $"{type}-undo", () => stage.Perform(DominoGameAction.Undo()));
+        while (!stage.Rules.IsValidAction(DominoGameAction.Match(0)))
+            stage.Board.DoDoorFlips();
+        Shoot(
+            film,
+            stage,
+            $"{type}-undo-in-flight",
+            () =>
+            {
+                stage.Perform(DominoGameAction.Match(0));
+                film.Step(12);
+                stage.Perform(DominoGameAction.Undo());
+            },
+            turnsOver: 2
+        );
+        Shoot(film, stage, $"{type}-draw", () => stage.Perform(DominoGameAction.DrawStock()));
+        film.AssertNoFault();
+    }
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void The_lose_fall_and_the_stock_to_coins_flight_run_smoothly(TileType type)
+    {
+        // A level ends in one way or the other, so each ending has a board of its own.
+        foreach (var ending in new[] { "lose", "stock-to-coins" })
+        {
+            using var stage = Introduced(SpecialBoards.For(type));
+            var film = new Film(stage, () => stage.Views);
+            Shoot(
+                film,
+                stage,
+                $"{type}-{ending}",
+                () =>
+                    ending == "lose"
+                        ? stage.Presenter.DoLoseAnimation(stage.Board, default)
+                        : stage.Presenter.DoStockToResourcesAnimation(stage.Board, default)
+            );
+            film.AssertNoFault();
+        }
+    }
+
+    private static void Shoot(Film film, StagedBoard stage, string scene, Action action, int turnsOver = 1) =>
+        Shoot(
+            film,
+            stage,
+            scene,
+            () =>
+            {
+                action();
+                return Task.CompletedTask;
+            },
+            turnsOver
+        );
+
+    /// <summary>Films a sequence until it has ended and the board is at rest.</summary>
+    private static void Shoot(Film film, StagedBoard stage, string scene, Func<Task> sequence, int turnsOver = 1)
+    {
+        film.Scene(scene, turnsOver);
+        var task = sequence();
+        film.StepUntil(() => task.IsCompleted && stage.IsSettled);
+        stage.Await(task);
+    }
+
     private static StagedBoard Introduced(LevelLayoutData layout, int seed = 1)
     {
         var stage = new StagedBoard(layout, seed);

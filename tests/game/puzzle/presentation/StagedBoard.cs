@@ -46,6 +46,12 @@ public sealed class StagedBoard : TestHost
 
     private DominoLocatorsController Locators => Require.NotNull(Presenter.GetLocatorsController());
 
+    public TileViewControllerBase[] Views => _views.GetAllTileViews();
+
+    /// <summary>No tile moves and no task waits.</summary>
+    public bool IsSettled =>
+        PendingWaits == _idleWaits && !SceneLoader.FindAll<TileAnimatorBase>().Any(tile => tile.IsAnimating);
+
     public TileViewControllerBase ViewOf(TileState tile) => _views.GetTileView(tile).view;
 
     public void Perform(DominoGameAction action)
@@ -58,10 +64,7 @@ public sealed class StagedBoard : TestHost
     /// <summary>Fails if some task never ends.</summary>
     public void Settle()
     {
-        StepUntil(
-            () => PendingWaits == _idleWaits && !SceneLoader.FindAll<TileAnimatorBase>().Any(tile => tile.IsAnimating),
-            limitSeconds: 20
-        );
+        StepUntil(() => IsSettled, limitSeconds: 20);
         Step();
     }
 
