@@ -32,6 +32,5 @@ public static class Icons
     public static Sprite Star => Sprite.Load("icons/star");
     public static Sprite StarOutline => Sprite.Load("icons/star_outline");
     public static Sprite Trophy => Sprite.Load("icons/trophy");
-    public static Sprite Vibration => Sprite.Load("icons/vibration");
     public static Sprite Video => Sprite.Load("icons/video");
 }

@@ -12,7 +12,7 @@ public sealed class ClassicGameServicesTests
     [InlineData(0, 1, 0, 0, "end round")]
     [InlineData(0, 0, 1, 0, "end game")]
     [InlineData(0, 0, 0, 1, "start game")]
-    public void Each_moment_draws_with_its_own_probability(
+    public void EachMomentDrawsWithItsOwnProbability(
         float startSession,
         float endRound,
         float endGame,
@@ -45,7 +45,7 @@ public sealed class ClassicGameServicesTests
     }
 
     [Fact]
-    public void The_leaderboard_hears_the_new_total_of_each_game_won_while_signed_in()
+    public void TheLeaderboardHearsTheNewTotalOfEachGameWonWhileSignedIn()
     {
         using var game = new FlowHost { Installation = new() { LeaderboardId = "wins" } };
         game.Launch();

@@ -7,7 +7,7 @@ namespace Pipfall.Game.Tests.AnalyticsAds;
 public sealed class DataRootTests
 {
     [Fact]
-    public void Registration_is_sent_once_and_each_retention_day_once()
+    public void RegistrationIsSentOnceAndEachRetentionDayOnce()
     {
         using var game = new GameHost().Launch();
         Assert.Equal("2024-03-12", Preferences.Current.GetString("install_date"));
@@ -32,7 +32,7 @@ public sealed class DataRootTests
     }
 
     [Fact]
-    public void An_unreadable_install_date_costs_only_the_retention_events()
+    public void AnUnreadableInstallDateCostsOnlyTheRetentionEvents()
     {
         using var game = new GameHost().AsReturningPlayer(prepare: _ =>
             Preferences.Current.SetString("install_date", "soon")
@@ -45,7 +45,7 @@ public sealed class DataRootTests
     }
 
     [Fact]
-    public void Milestones_are_sent_when_reached_and_not_for_the_counts_held_at_launch()
+    public void MilestonesAreSentWhenReachedAndNotForTheCountsHeldAtLaunch()
     {
         using var game = new GameHost().AsReturningPlayer(prepare: player =>
             (
@@ -70,7 +70,7 @@ public sealed class DataRootTests
     [Theory]
     [InlineData(299, 1)]
     [InlineData(300.01, 2)]
-    public void A_long_pause_identifies_the_player_again(double seconds, int identifications)
+    public void ALongPauseIdentifiesThePlayerAgain(double seconds, int identifications)
     {
         using var game = new GameHost().Launch();
 
@@ -80,7 +80,7 @@ public sealed class DataRootTests
     }
 
     [Fact]
-    public void A_blank_id_is_replaced_and_the_frame_rate_follows_the_configuration()
+    public void ABlankIdIsReplacedAndTheFrameRateFollowsTheConfiguration()
     {
         using var game = new GameHost { Configure = baked => baked.GlobalConfigsDefaults.TargetFrameRate = 30 };
         game.AsReturningPlayer(prepare: player => player.UserID.Value = " ").Launch();
@@ -92,7 +92,7 @@ public sealed class DataRootTests
     [Theory]
     [InlineData(false, "Firebase dependencies not available (UnavailableOther)")]
     [InlineData(true, "The check broke")]
-    public void Marketing_events_wait_for_the_service_however_its_start_ends(bool throws, string error)
+    public void MarketingEventsWaitForTheServiceHoweverItsStartEnds(bool throws, string error)
     {
         var service = new SlowMarketing();
         using var game = new GameHost
@@ -116,7 +116,7 @@ public sealed class DataRootTests
     [InlineData("""{"af_status":"Non-organic","campaign":"NoNe"}""", null)]
     [InlineData("""{"af_status":"Non-organic","campaign":7}""", null)]
     [InlineData("""{"af_status":"Non-organic","campaign":"spring"}""", "spring")]
-    public void Only_an_install_from_a_campaign_records_a_cross_promotion(string conversionData, string? campaign)
+    public void OnlyAnInstallFromACampaignRecordsACrossPromotion(string conversionData, string? campaign)
     {
         using var game = new GameHost().LaunchToSplash();
         game.Resolve<LocalAttribution>().ConversionData = conversionData;
@@ -131,7 +131,7 @@ public sealed class DataRootTests
     }
 
     [Fact]
-    public void Failed_attribution_answers_are_logged_and_kept_but_not_published()
+    public void FailedAttributionAnswersAreLoggedAndKeptButNotPublished()
     {
         using var game = new GameHost().LaunchToSplash();
         var (sdk, service, published) = (game.Resolve<LocalAttribution>(), game.Resolve<IAppsFlyerService>(), 0);

@@ -15,7 +15,7 @@ public sealed class InterstitialAndBannerTests
     [InlineData(0.999f, 99, false)]
     [InlineData(1, 99, true)]
     [InlineData(0, 0, false)]
-    public void An_interstitial_shows_when_the_draw_is_below_the_percentage(float probability, int draw, bool shown)
+    public void AnInterstitialShowsWhenTheDrawIsBelowThePercentage(float probability, int draw, bool shown)
     {
         using var game = new GameHost().Launch();
         game.Random = new FixedDraw(draw);
@@ -24,7 +24,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void The_first_session_waits_500_seconds_and_then_has_no_cooldown()
+    public void TheFirstSessionWaits500SecondsAndThenHasNoCooldown()
     {
         using var game = new GameHost().Launch();
 
@@ -32,7 +32,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void A_later_session_keeps_120_seconds_from_launch_and_from_the_last_one_shown()
+    public void ALaterSessionKeeps120SecondsFromLaunchAndFromTheLastOneShown()
     {
         using var game = GameHost.InLobby();
 
@@ -48,7 +48,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void Switched_off_interstitials_never_show()
+    public void SwitchedOffInterstitialsNeverShow()
     {
         using var game = GameHost.InLobby(configure: baked => baked.AdsConfigsDefaults.InterstitialEnabled = false);
 
@@ -59,7 +59,7 @@ public sealed class InterstitialAndBannerTests
     [InlineData(GameModes.Draw, 0, "start session")]
     [InlineData(GameModes.Block, 1, "start game")]
     [InlineData(GameModes.DailyChallenge, 0, null)]
-    public void A_game_start_offers_its_own_placement(int mode, int gamesStarted, string? placement)
+    public void AGameStartOffersItsOwnPlacement(int mode, int gamesStarted, string? placement)
     {
         using var game = GameHost.InLobby();
         var document =
@@ -77,7 +77,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void An_interstitial_is_reported_to_every_service()
+    public void AnInterstitialIsReportedToEveryService()
     {
         using var game = GameHost.InLobby();
         var before = game.Reported().Count;
@@ -107,7 +107,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void A_card_outlives_a_scene_load_and_holds_the_table_until_the_back_key_closes_it()
+    public void ACardOutlivesASceneLoadAndHoldsTheTableUntilTheBackKeyClosesIt()
     {
         using var game = new GameHost { SkipsAds = false }.Launch();
         var table = game.OpenTable(GameModes.Block);
@@ -131,7 +131,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void The_banner_shows_at_the_table_of_an_eligible_player_while_nothing_blocks_it()
+    public void TheBannerShowsAtTheTableOfAnEligiblePlayerWhileNothingBlocksIt()
     {
         using var game = GameHost.InLobby();
         game.OpenTable(GameModes.Draw);
@@ -155,7 +155,7 @@ public sealed class InterstitialAndBannerTests
     }
 
     [Fact]
-    public void A_card_counts_down_only_while_the_game_is_not_paused()
+    public void ACardCountsDownOnlyWhileTheGameIsNotPaused()
     {
         using var game = new GameHost { SkipsAds = false }.Launch();
         game.Ads.ShowRewardedVideo("test");

@@ -21,7 +21,7 @@ public sealed class QuitDuringAdTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Leaving_during_an_ad_or_its_spinner_buys_nothing_and_hangs_nothing(bool retry, bool hasAds, WayOut way)
+    public void LeavingDuringAnAdOrItsSpinnerBuysNothingAndHangsNothing(bool retry, bool hasAds, WayOut way)
     {
         using var game = new GameHost { SkipsAds = false, FrameLength = 0.05 }
             .AsReturningPlayer()

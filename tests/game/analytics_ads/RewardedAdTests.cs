@@ -51,7 +51,7 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(Outcome.ClosedEarly, false, "rv_started")]
     [InlineData(Outcome.Failed, false, "rv_started, rv_ended error, purchase_with_rv_failed ad failed to play")]
     [InlineData(Outcome.NoAds, false, "purchase_with_rv_failed cancelled")]
-    public void Stock_is_sold_only_for_a_reward_that_comes_in_time(Outcome outcome, bool sold, string events)
+    public void StockIsSoldOnlyForARewardThatComesInTime(Outcome outcome, bool sold, string events)
     {
         var purchase = Play(outcome, BuyStock);
         if (outcome == Outcome.NoAds)
@@ -93,11 +93,7 @@ public sealed class RewardedAdTests : IDisposable
     [InlineData(AdNotReadyBehaviour.SkipAd, false, "purchase_with_rv_failed ad not ready")]
     [InlineData(AdNotReadyBehaviour.SilentlyWaitForAd, false, Completed)]
     [InlineData(AdNotReadyBehaviour.WaitForAdWithSpinner, true, Completed)]
-    public void An_ad_that_is_slow_to_load_is_skipped_or_waited_for(
-        AdNotReadyBehaviour behaviour,
-        bool spinner,
-        string events
-    )
+    public void AnAdThatIsSlowToLoadIsSkippedOrWaitedFor(AdNotReadyBehaviour behaviour, bool spinner, string events)
     {
         var rewards = 0;
         _game.Ads.HasAds = false;
@@ -114,7 +110,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_late_reward_of_one_show_and_the_reward_of_the_next_pay_once_together()
+    public void ALateRewardOfOneShowAndTheRewardOfTheNextPayOnceTogether()
     {
         var (ads, first, second) = (_game.Resolve<IAdsService>(), 0, 0);
         _game.Ads.RewardDelay = 2;
@@ -131,7 +127,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_direct_show_without_an_ad_counts_nothing()
+    public void ADirectShowWithoutAnAdCountsNothing()
     {
         _game.Ads.HasAds = false;
         _game.ExpectError("IronSource error: (1023) Show RV called when there are no available ads to show");
@@ -144,7 +140,7 @@ public sealed class RewardedAdTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_caller_that_goes_away_gets_nothing_and_leaves_no_cover_behind(bool hasAds)
+    public void ACallerThatGoesAwayGetsNothingAndLeavesNoCoverBehind(bool hasAds)
     {
         _game.Ads.HasAds = hasAds;
         var purchase = BuyStock();
@@ -159,7 +155,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_takes_three_seconds_on_screen_and_stray_clicks_do_not_end_it()
+    public void TheCountdownTakesThreeSecondsOnScreenAndStrayClicksDoNotEndIt()
     {
         BuyStock();
         _game.Minimise(20);
@@ -175,7 +171,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void A_notice_explains_the_wait_after_a_stock_ad_that_was_closed_early()
+    public void ANoticeExplainsTheWaitAfterAStockAdThatWasClosedEarly()
     {
         var puzzle = _game.PlayDay(CalendarDay.Now);
         puzzle.DrawWholeStock();
@@ -198,7 +194,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Fact]
-    public void Under_manual_loading_the_next_video_is_asked_for_when_one_closes()
+    public void UnderManualLoadingTheNextVideoIsAskedForWhenOneCloses()
     {
         var settings = new AdSettingsRegisterer { RewardedAdManualLoading = true };
         (_game.Overrides, _game.SkipsAds) = (settings.RegisterTo, true);

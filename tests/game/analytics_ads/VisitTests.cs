@@ -31,7 +31,7 @@ public sealed class VisitTests
     ];
 
     [Fact]
-    public void A_first_visit_leaves_its_events_in_order_with_their_properties()
+    public void AFirstVisitLeavesItsEventsInOrderWithTheirProperties()
     {
         using var game = new GameHost
         {

@@ -18,7 +18,7 @@ public sealed class DebugPanelTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void F12_opens_it_only_when_the_settings_ask_for_it()
+    public void F12OpensItOnlyWhenTheSettingsAskForIt()
     {
         Open();
         Assert.Empty(_game.TextFaults);
@@ -32,7 +32,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_system_page_reads_its_values_afresh_and_lists_each_once()
+    public void TheSystemPageReadsItsValuesAfreshAndListsEachOnce()
     {
         var readings = new List<string>();
         for (var opening = 0; opening < 2; opening++)
@@ -49,7 +49,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_test_ad_takes_its_name_from_the_clipboard()
+    public void TheTestAdTakesItsNameFromTheClipboard()
     {
         _game.Clipboard = "my_ad";
 
@@ -63,7 +63,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_calendar_options_rewrite_the_chosen_month_and_today()
+    public void TheCalendarOptionsRewriteTheChosenMonthAndToday()
     {
         var (player, today, february) = (_game.Player, CalendarDay.Now, new CalendarMonth(2024, MonthInYear.February));
         player.AddDailyChallengeDayStart(today);
@@ -88,7 +88,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_reminder_can_be_allowed_again()
+    public void TheReminderCanBeAllowedAgain()
     {
         _game.Configure = baked =>
             (
@@ -107,7 +107,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_game_options_steer_the_table_and_do_nothing_without_one()
+    public void TheGameOptionsSteerTheTableAndDoNothingWithoutOne()
     {
         foreach (var option in (string[])["EndRound", "AddCardToTopPlayer", "ShowTestInfo"])
             Use(option);
@@ -141,7 +141,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_review_options_bring_up_the_rating_dialog()
+    public void TheReviewOptionsBringUpTheRatingDialog()
     {
         _game.OpenTable(GameModes.Draw);
         Use("Show Review");
@@ -159,7 +159,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_time_scale_moves_in_quarters_and_stops_at_zero()
+    public void TheTimeScaleMovesInQuartersAndStopsAtZero()
     {
         Use("TimeScale", "Up");
         Assert.Equal((1.25f, true), (Time.Scale, _game.Shows("1.25")));
@@ -171,7 +171,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_log_options_write_to_the_console_which_can_be_shared()
+    public void TheLogOptionsWriteToTheConsoleWhichCanBeShared()
     {
         _game.AllowError("Test E");
         Use("Share Last Error");
@@ -197,7 +197,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_share_options_copy_the_device_the_player_and_a_screenshot()
+    public void TheShareOptionsCopyTheDeviceThePlayerAndAScreenshot()
     {
         Use("Share Device Info");
         Assert.Contains("\"FullVersion\":\"1.0.0.1\"", _game.Clipboard, StringComparison.Ordinal);
@@ -211,7 +211,7 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void Clear_cache_starts_a_new_player_and_no_late_save_brings_the_old_one_back()
+    public void ClearCacheStartsANewPlayerAndNoLateSaveBringsTheOldOneBack()
     {
         var oldId = _game.Player.UserID.Value;
         _game.OpenTable(GameModes.Draw);
@@ -240,7 +240,7 @@ public sealed class DebugPanelTests : IDisposable
     [Theory]
     [InlineData("ForceCrash")]
     [InlineData("Crash")]
-    public void The_crash_options_abort(string option)
+    public void TheCrashOptionsAbort(string option)
     {
         Use(option);
 

@@ -9,7 +9,7 @@ namespace Pipfall.Game.Tests.App;
 public class LobbyTests
 {
     [Fact]
-    public void Each_mode_button_picks_the_mode_that_it_names()
+    public void EachModeButtonPicksTheModeThatItNames()
     {
         using var game = GameHost.InLobby();
         foreach (var (caption, mode) in new[] { ("All Fives", 2), ("Block", 1), ("Draw", 0) })
@@ -21,7 +21,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void It_shows_today_and_the_wins_and_shares_the_invitation()
+    public void ItShowsTodayAndTheWinsAndSharesTheInvitation()
     {
         using var game = GameHost.InLobby();
         game.Player.AllTimeWins.Value = 1234;
@@ -35,7 +35,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void A_layout_with_a_month_label_names_this_month_and_today_in_each_language()
+    public void ALayoutWithAMonthLabelNamesThisMonthAndTodayInEachLanguage()
     {
         using var game = GameHost.InLobby();
         var month = Ui.Text("");
@@ -64,7 +64,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_configuration_can_take_the_daily_challenge_away_but_cannot_ask_for_a_missing_layout()
+    public void TheConfigurationCanTakeTheDailyChallengeAwayButCannotAskForAMissingLayout()
     {
         using var game = GameHost.InLobby(configure: baked =>
         {
@@ -78,7 +78,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void After_a_daily_challenge_the_calendar_reopens_once()
+    public void AfterADailyChallengeTheCalendarReopensOnce()
     {
         using var game = GameHost.InLobby();
         game.Resolve<IDataRoot>().ContinueDailyChallenge = true;
@@ -90,7 +90,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_back_key_closes_one_popup_at_a_time_and_leaving_keeps_a_switch_just_flipped()
+    public void TheBackKeyClosesOnePopupAtATimeAndLeavingKeepsASwitchJustFlipped()
     {
         using var game = GameHost.InLobby();
         game.Tap("SettingsButton");
@@ -111,7 +111,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void A_quit_that_does_not_happen_gives_the_screen_back()
+    public void AQuitThatDoesNotHappenGivesTheScreenBack()
     {
         using var game = new GameHost { Device = new() { Model = "Moto G" } }
             .AsReturningPlayer()
@@ -127,7 +127,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void A_chosen_language_shows_at_once_and_survives_a_crash()
+    public void AChosenLanguageShowsAtOnceAndSurvivesACrash()
     {
         using var game = GameHost.InLobby();
         game.Tap("SettingsButton");
@@ -149,7 +149,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_game_as_shipped_offers_all_seventeen_languages_and_shows_the_one_picked()
+    public void TheGameAsShippedOffersAllSeventeenLanguagesAndShowsTheOnePicked()
     {
         using var game = GameHost.InLobby();
         var texts = game.Resolve<ILocalizationService>();
@@ -166,7 +166,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void Only_enabled_languages_are_offered_and_selecting_the_current_one_just_closes()
+    public void OnlyEnabledLanguagesAreOfferedAndSelectingTheCurrentOneJustCloses()
     {
         HashSet<SupportedLanguage> enabled = [SupportedLanguage.English, SupportedLanguage.Thai];
         using var game = GameHost.InLobby(configure: baked => baked.GlobalConfigsDefaults.EnabledLanguages = enabled);
@@ -182,7 +182,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void Links_show_only_when_they_have_an_address()
+    public void LinksShowOnlyWhenTheyHaveAnAddress()
     {
         using var game = GameHost.InLobby();
         game.Tap("SettingsButton");

@@ -46,7 +46,7 @@ public sealed class OutsideServiceTests
     [Theory]
     [InlineData(true, "ErrorApiNotAvailable", 2)]
     [InlineData(false, "No store", 1)]
-    public void A_store_that_fails_is_logged_and_the_game_goes_on(bool hasManager, string error, int times)
+    public void AStoreThatFailsIsLoggedAndTheGameGoesOn(bool hasManager, string error, int times)
     {
         using var game = LaunchedWith(hasManager ? new LocalAppStore { Update = null } : new MissingStore());
         game.ExpectError(error);
@@ -55,7 +55,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void The_leaderboard_button_signs_in_once_and_shows_the_real_wins()
+    public void TheLeaderboardButtonSignsInOnceAndShowsTheRealWins()
     {
         using var game = new GameHost().AsReturningPlayer(prepare: player => player.AllTimeWins.Value = 27).Launch();
         DataRoot.SendReportLeaderboard(26);
@@ -74,7 +74,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void A_refused_sign_in_opens_nothing_keeps_the_name_and_is_not_repeated()
+    public void ARefusedSignInOpensNothingKeepsTheNameAndIsNotRepeated()
     {
         using var game = new GameHost().AsReturningPlayer(prepare: player => player.PlayerName.Value = "Ada").Launch();
         game.Resolve<LocalGamesPlatform>().SignInError = "Refused";
@@ -92,7 +92,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void The_tournament_list_has_medals_for_three_places_and_marks_the_player()
+    public void TheTournamentListHasMedalsForThreePlacesAndMarksThePlayer()
     {
         using var game = new GameHost()
             .AsReturningPlayer(prepare: player => (player.PlayerName.Value, player.AllTimeWins.Value) = ("Ada", 27))
@@ -112,7 +112,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void The_tournament_list_stops_asking_once_it_is_closed()
+    public void TheTournamentListStopsAskingOnceItIsClosed()
     {
         using var game = GameHost.InLobby();
         game.Resolve<LocalGamesPlatform>().SignInError = "Refused";
@@ -126,7 +126,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void The_crash_service_hears_the_start_up_and_every_warning_error_and_exception()
+    public void TheCrashServiceHearsTheStartUpAndEveryWarningErrorAndException()
     {
         using var game = new GameHost().Launch();
         game.AllowError("Test");
@@ -142,7 +142,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void No_configured_key_reaches_the_log_the_debug_panel_or_a_file()
+    public void NoConfiguredKeyReachesTheLogTheDebugPanelOrAFile()
     {
         const string key = "s3cret";
         using var game = new GameHost
@@ -174,7 +174,7 @@ public sealed class OutsideServiceTests
     }
 
     [Fact]
-    public void The_stand_ins_log_as_their_services_would()
+    public void TheStandInsLogAsTheirServicesWould()
     {
         using var game = new GameHost().Launch();
         var attribution = game.Resolve<LocalAttribution>();

@@ -11,7 +11,7 @@ public sealed class PopupTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_popup_reports_itself_and_clicks_twice_as_it_opens_and_once_as_it_closes()
+    public void APopupReportsItselfAndClicksTwiceAsItOpensAndOnceAsItCloses()
     {
         _game.Sounds.Clear();
 
@@ -26,7 +26,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_passes_over_a_popup_without_the_alternative_exit()
+    public void TheBackKeyPassesOverAPopupWithoutTheAlternativeExit()
     {
         _game.Popups.OpenPopup(Plain("Older"));
         _game.Popups.OpenPopup(() => Ui.Popup("Stays", "").AsPopup(allowAlternativeExit: false));
@@ -37,7 +37,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Queued_popups_open_one_at_a_time_each_with_its_own_registrations()
+    public void QueuedPopupsOpenOneAtATimeEachWithItsOwnRegistrations()
     {
         var popups = _game.Popups;
         var first = popups.EnqueuePopup(Plain("First"));
@@ -60,7 +60,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Going_to_the_menu_closes_popups_but_keeps_the_request_for_the_rules()
+    public void GoingToTheMenuClosesPopupsButKeepsTheRequestForTheRules()
     {
         var host = _game.Popups;
         var closed = host.OpenPopup(Plain("Note"))!.OnPopupClose();
@@ -76,7 +76,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_general_message_follows_its_configuration()
+    public void AGeneralMessageFollowsItsConfiguration()
     {
         List<string> calls = [];
         _game.Popups.OpenGeneralInfoPopup(
@@ -93,7 +93,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_second_spinner_ends_the_first_and_stays_up()
+    public void ASecondSpinnerEndsTheFirstAndStaysUp()
     {
         List<string> closed = [];
         var first = _game.Popups.ShowSpinnerPopup(canBeClosed: false, () => closed.Add("first"));
@@ -112,7 +112,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_root_s_spinner_outlives_a_scene_and_covers_the_next()
+    public void TheRootSSpinnerOutlivesASceneAndCoversTheNext()
     {
         LifetimeScope.Root!.Container.Resolve<PopupRoot>().ShowSpinnerPopup(canBeClosed: true);
         _game.GoToLobby();
@@ -124,7 +124,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Under_a_ui_root_the_service_uses_its_overlay_and_the_settings_button_uses_the_host()
+    public void UnderAUiRootTheServiceUsesItsOverlayAndTheSettingsButtonUsesTheHost()
     {
         var overlay = Ui.Canvas("Overlay", 10);
         var uiRoot = new UIRootService(

@@ -27,7 +27,7 @@ public sealed class RatingTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void It_shows_at_the_first_count_and_then_at_the_longer_one_across_restarts()
+    public void ItShowsAtTheFirstCountAndThenAtTheLongerOneAcrossRestarts()
     {
         Assert.Equal([3], ShowingsAmong(5));
         _game.Launch();
@@ -35,7 +35,7 @@ public sealed class RatingTests : IDisposable
     }
 
     [Fact]
-    public void A_daily_challenge_counts_but_shows_it_only_when_forced()
+    public void ADailyChallengeCountsButShowsItOnlyWhenForced()
     {
         CoreData.GameModeID = GameModes.DailyChallenge;
         Assert.Empty(ShowingsAmong(6));
@@ -48,7 +48,7 @@ public sealed class RatingTests : IDisposable
     [Theory]
     [InlineData("Star3", false)]
     [InlineData("Star4", true)]
-    public void Good_ratings_go_to_the_store_which_cannot_hold_the_game_up(string star, bool isGood)
+    public void GoodRatingsGoToTheStoreWhichCannotHoldTheGameUp(string star, bool isGood)
     {
         var callbacks = 0;
         _game.Popups.LoadingPopup.SceneObject.Active = true;

@@ -11,7 +11,7 @@ public sealed class SoundTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Voices_take_turns_and_an_unknown_name_replays_its_voice()
+    public void VoicesTakeTurnsAndAnUnknownNameReplaysItsVoice()
     {
         Sound.PlaySound("win");
         for (var voice = 1; voice < Sound.AScount; voice++)
@@ -30,7 +30,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void Music_plays_on_through_scene_loads_and_moves_from_track_to_track()
+    public void MusicPlaysOnThroughSceneLoadsAndMovesFromTrackToTrack()
     {
         var source = Sound.BgMusic.SourceAudio;
         var first = source.Clip!;
@@ -50,7 +50,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void The_sound_switch_clicks_only_as_it_comes_on()
+    public void TheSoundSwitchClicksOnlyAsItComesOn()
     {
         _game.Tap("SettingsButton");
         _game.Advance(0.3);

@@ -14,7 +14,7 @@ public class SplashTests
     private const float TimeOut = 3;
 
     [Fact]
-    public void The_first_launch_goes_to_the_table_and_later_ones_to_the_lobby()
+    public void TheFirstLaunchGoesToTheTableAndLaterOnesToTheLobby()
     {
         using var game = new GameHost();
 
@@ -30,7 +30,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void A_launch_without_a_backend_warns_only_that_it_has_none()
+    public void ALaunchWithoutABackendWarnsOnlyThatItHasNone()
     {
         using var game = new GameHost();
         string[] expected =
@@ -48,7 +48,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void An_additive_splash_fades_out_over_the_next_scene()
+    public void AnAdditiveSplashFadesOutOverTheNextScene()
     {
         using var game = GameHost.InLobby();
         var cover = Ui.Layer("Cover");
@@ -79,7 +79,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void A_session_can_start_with_one_round_or_with_the_puzzle()
+    public void ASessionCanStartWithOneRoundOrWithThePuzzle()
     {
         var flow = SessionStartFlow.OneRoundGame;
         using var game = GameHost.InLobby(configure: baked => baked.GlobalConfigsDefaults.SessionStartFlow = flow);
@@ -102,7 +102,7 @@ public class SplashTests
     [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, true, TimeOut)]
     [InlineData(WaitForLiveConfigs, ConfigSource.Cached, BackendSystem.State.Connected, false, 1)]
     [InlineData(WaitForLiveConfigs, ConfigSource.Live, BackendSystem.State.Connected, true, 1)]
-    public void It_stays_until_all_its_waits_have_ended_or_timed_out(
+    public void ItStaysUntilAllItsWaitsHaveEndedOrTimedOut(
         SplashScreenBehaviour behaviour,
         ConfigSource source,
         BackendSystem.State state,
@@ -139,7 +139,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void An_unknown_behaviour_is_reported_and_the_game_still_starts()
+    public void AnUnknownBehaviourIsReportedAndTheGameStillStarts()
     {
         using var game = new GameHost().AsReturningPlayer();
         game.ExpectError(nameof(ArgumentOutOfRangeException));
@@ -150,7 +150,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void A_load_s_registrations_reach_its_scene_and_no_later_one()
+    public void ALoadSRegistrationsReachItsSceneAndNoLaterOne()
     {
         using var game = GameHost.InLobby();
         List<string> calls = [];

@@ -7,7 +7,7 @@ namespace Pipfall.Game.Tests.App;
 public class WidgetTests
 {
     [Fact]
-    public void A_new_gesture_takes_the_hand_over_and_cancelling_hides_it()
+    public void ANewGestureTakesTheHandOverAndCancellingHidesIt()
     {
         using var host = TestHost.Run();
         var hand = HandHintTemplates.OnCanvas();
@@ -28,7 +28,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_hand_in_the_world_shows_only_during_its_gesture()
+    public void AHandInTheWorldShowsOnlyDuringItsGesture()
     {
         var hand = HandHintTemplates.InWorld(height: 2);
         using var host = TestHost.Run(() => hand.SceneObject);
@@ -43,7 +43,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Screenshots_follow_the_screen_replace_their_file_and_parts_count_from_the_bottom_left()
+    public void ScreenshotsFollowTheScreenReplaceTheirFileAndPartsCountFromTheBottomLeft()
     {
         Box box = null!;
         using var host = TestHost.Run(() =>
@@ -69,7 +69,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_one_time_action_runs_once_even_across_a_crash()
+    public void AOneTimeActionRunsOnceEvenAcrossACrash()
     {
         var runs = 0;
         var game = GameDefinition.OfScene(() =>
@@ -94,7 +94,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Buttons_and_labels_gain_their_behaviours()
+    public void ButtonsAndLabelsGainTheirBehaviours()
     {
         using var game = GameHost.InLobby();
         var label = Ui.Text("").With(new UserIdText());

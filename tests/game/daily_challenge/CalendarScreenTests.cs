@@ -24,7 +24,7 @@ public sealed class CalendarScreenTests : IDisposable
     [InlineData("2026,February", 0, "1 2 3 4 5 6 7")]
     [InlineData("2026,February", 5, "(8) (9) (10) (11) (12) (13) (14)")]
     [InlineData("2026,December", 3, "20 21 22 (23) (24) (25) (26)")]
-    public void A_week_greys_out_other_months_and_the_future(string month, int row, string expected)
+    public void AWeekGreysOutOtherMonthsAndTheFuture(string month, int row, string expected)
     {
         _game.UtcNow = new DateTime(2026, 12, 22);
         _game.Enter().Tap("DailyChallengeButton");
@@ -40,7 +40,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void Five_years_of_pages_share_two_views_and_each_shows_only_its_own_marks()
+    public void FiveYearsOfPagesShareTwoViewsAndEachShowsOnlyItsOwnMarks()
     {
         _game.UtcNow = new DateTime(2026, 12, 31);
         _game.Enter(player =>
@@ -69,7 +69,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_and_the_wheel_turn_a_page_without_picking_a_day()
+    public void DraggingAndTheWheelTurnAPageWithoutPickingADay()
     {
         var cell = _game.Enter().TurnCalendarTo(March).GetDay(4).RectTransform.ScreenRect.Center;
 
@@ -82,7 +82,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void In_a_language_that_runs_from_the_right_the_earlier_months_lie_to_the_right()
+    public void InALanguageThatRunsFromTheRightTheEarlierMonthsLieToTheRight()
     {
         _game.Enter().Player.CurrentSelectedSupportedLanguage.Value = SupportedLanguage.Arabic;
         var cell = _game.TurnCalendarTo(March).GetDay(4).RectTransform.ScreenRect.Center;
@@ -103,7 +103,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_lit_day_is_always_the_selected_one()
+    public void TheLitDayIsAlwaysTheSelectedOne()
     {
         _game.Enter(player => player.MarkDayWon(Today - 1));
 
@@ -128,11 +128,7 @@ public sealed class CalendarScreenTests : IDisposable
     [InlineData(12, new[] { 12, 11 }, "2024,March,10")]
     [InlineData(1, new[] { 1, 2, 3 }, "2024,March,4")]
     [InlineData(12, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, "2024,February,29")]
-    public void A_won_selection_moves_to_the_nearest_open_day_of_its_month_first(
-        int selected,
-        int[] won,
-        string expected
-    )
+    public void AWonSelectionMovesToTheNearestOpenDayOfItsMonthFirst(int selected, int[] won, string expected)
     {
         _game.Enter().Resolve<IDailyChallengeSettings>().SelectedDay.Value = new CalendarDay(March, selected);
         foreach (var day in won)
@@ -144,7 +140,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void With_every_day_won_nothing_is_selected_and_play_is_greyed_out_until_a_new_day_is_picked()
+    public void WithEveryDayWonNothingIsSelectedAndPlayIsGreyedOutUntilANewDayIsPicked()
     {
         _game.UtcNow = new DateTime(2022, 1, 1);
         _game.Enter();
@@ -160,7 +156,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void At_midnight_the_lobby_and_an_open_page_move_on_and_the_selection_stays()
+    public void AtMidnightTheLobbyAndAnOpenPageMoveOnAndTheSelectionStays()
     {
         var page = _game.Enter(player => player.MarkDayWon(Today)).TurnCalendarTo(March);
         Assert.Equal((true, false), (page.GetDay(13).GreyedOut, _game.Shows("TodayIsOpen")));
@@ -174,7 +170,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_calendar_left_open_over_the_year_s_end_gains_the_new_month_when_it_is_opened_again()
+    public void ACalendarLeftOpenOverTheYearSEndGainsTheNewMonthWhenItIsOpenedAgain()
     {
         var (december, newYear) = (
             new CalendarMonth(2024, MonthInYear.December),
@@ -197,7 +193,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_writes_today_as_the_language_of_the_moment_does()
+    public void TheLobbyWritesTodayAsTheLanguageOfTheMomentDoes()
     {
         _game.Enter();
         foreach (
@@ -216,7 +212,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_date_widgets_show_this_month_and_day_and_hide_what_is_yet_to_come()
+    public void TheDateWidgetsShowThisMonthAndDayAndHideWhatIsYetToCome()
     {
         var (month, day) = (Ui.Text("").OneLine(), Ui.Text("").OneLine());
         _game
@@ -239,7 +235,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_calendar_s_rules_are_the_puzzle_s_with_a_dot_for_each_page()
+    public void TheCalendarSRulesAreThePuzzleSWithADotForEachPage()
     {
         _game.Enter().TurnCalendarTo(March);
         _game.Tap("Rules");
@@ -251,7 +247,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_double_click_on_the_lobby_s_button_does_not_spend_the_free_play()
+    public void ADoubleClickOnTheLobbySButtonDoesNotSpendTheFreePlay()
     {
         var point = _game.Enter().FindOnScreen("DailyChallengeButton").ScreenRect.Center + new Vector2(0, 30);
 
@@ -265,7 +261,7 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
-    public void Awards_show_each_month_so_far_and_lead_to_its_page()
+    public void AwardsShowEachMonthSoFarAndLeadToItsPage()
     {
         _game.Enter(player =>
         {

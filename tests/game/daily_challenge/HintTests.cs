@@ -15,7 +15,7 @@ public sealed class HintTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Following_the_hand_alone_wins_a_first_puzzle()
+    public void FollowingTheHandAloneWinsAFirstPuzzle()
     {
         var puzzle = _game.Enter().PlayDay(Today);
         _game.StepUntil(() => _game.Shows("HintHand"));
@@ -33,7 +33,7 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
-    public void With_no_match_and_no_stock_it_points_at_more_tiles()
+    public void WithNoMatchAndNoStockItPointsAtMoreTiles()
     {
         var puzzle = _game.Enter().PlayDay(Today);
         puzzle.DrawWholeStock();
@@ -46,7 +46,7 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_has_won_before_is_given_time_to_think()
+    public void APlayerWhoHasWonBeforeIsGivenTimeToThink()
     {
         _game.Enter(player => player.MarkDayWon(Today - 1)).Tap("DailyChallengeButton");
         _game.TapToLoad("Play");

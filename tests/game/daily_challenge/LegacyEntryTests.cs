@@ -14,7 +14,7 @@ public sealed class LegacyEntryTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_month_popup_shows_the_rules_once_and_starts_the_puzzle_without_an_ad_or_a_count()
+    public void TheMonthPopupShowsTheRulesOnceAndStartsThePuzzleWithoutAnAdOrACount()
     {
         _game.Popups.OpenPopup(MonthPopup);
         _game.Step();
@@ -40,7 +40,7 @@ public sealed class LegacyEntryTests : IDisposable
     }
 
     [Fact]
-    public void The_button_starts_a_fresh_table_in_the_daily_mode()
+    public void TheButtonStartsAFreshTableInTheDailyMode()
     {
         (CoreData.GameModeID, CoreData.RoundValue) = (GameModes.Block, 4);
         Preferences.Current.SetString("savedgame_1", "saved");

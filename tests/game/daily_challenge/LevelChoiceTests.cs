@@ -11,7 +11,7 @@ public class LevelChoiceTests
     [InlineData("2024,March,5", 365, "155")]
     [InlineData("2023,December,31", 100, "93")]
     [InlineData(null, 100, "42")]
-    public void A_day_always_has_the_same_level(string? day, int count, string expected)
+    public void ADayAlwaysHasTheSameLevel(string? day, int count, string expected)
     {
         using var host = new TestHost { UtcNow = new DateTime(2024, 3, 5) };
         host.Start();
@@ -20,7 +20,7 @@ public class LevelChoiceTests
     }
 
     [Fact]
-    public void A_fallback_yields_to_an_earlier_level_and_any_other_choice_replaces_it()
+    public void AFallbackYieldsToAnEarlierLevelAndAnyOtherChoiceReplacesIt()
     {
         using var host = TestHost.Run();
         var levels = Levels(100);

@@ -16,7 +16,7 @@ public sealed class PlayFlowTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_past_day_is_won_and_marked_and_stays_so_even_after_a_crash()
+    public void APastDayIsWonAndMarkedAndStaysSoEvenAfterACrash()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         Assert.Equal(
@@ -44,7 +44,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_day_is_retried_behind_an_ad_on_the_same_layout_with_a_new_deal()
+    public void ALostDayIsRetriedBehindAnAdOnTheSameLayoutWithANewDeal()
     {
         // By default even an ad that is closed early buys the retry.
         _game.Configure = baked =>
@@ -85,7 +85,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void More_tiles_come_for_a_watched_ad_and_not_for_one_closed_early()
+    public void MoreTilesComeForAWatchedAdAndNotForOneClosedEarly()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         _game.SkipsAds = false;
@@ -108,7 +108,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_last_open_day_of_a_month_brings_its_trophy_once()
+    public void TheLastOpenDayOfAMonthBringsItsTrophyOnce()
     {
         _game.Enter(player => player.WinMonthExceptLastDay(February)).PlayDay(February.LastDayOfMonth).Win();
         _game.Advance(0.3);
@@ -135,7 +135,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_play_across_local_midnight_at_the_year_s_end_wins_the_day_that_was_picked()
+    public void APlayAcrossLocalMidnightAtTheYearSEndWinsTheDayThatWasPicked()
     {
         var eve = new CalendarDay(2024, MonthInYear.December, 31);
         _game.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
@@ -157,7 +157,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_through_the_menu_uses_up_the_free_play_and_completes_nothing()
+    public void LeavingThroughTheMenuUsesUpTheFreePlayAndCompletesNothing()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         _game.PressBack();
@@ -182,7 +182,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_gives_way_to_a_win_that_ends_behind_it()
+    public void TheMenuGivesWayToAWinThatEndsBehindIt()
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         while (puzzle.State.Board.GetValueOrDefault(TileLocation.Field) is [_, ..])
@@ -199,7 +199,7 @@ public sealed class PlayFlowTests : IDisposable
     [InlineData("quit")]
     [InlineData("leave")]
     [InlineData("abort while torn down")]
-    public void Tearing_the_scene_down_is_no_end_of_a_play(string how)
+    public void TearingTheSceneDownIsNoEndOfAPlay(string how)
     {
         var puzzle = _game.Enter().PlayDay(Fifth);
         puzzle.MakeMove();
@@ -222,7 +222,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_calendar_asks_for_one_ad_at_a_time_and_stays_when_it_fails()
+    public void TheCalendarAsksForOneAdAtATimeAndStaysWhenItFails()
     {
         _game.ExpectError("IronSource error: (509) No fill");
         _game.AllowError("No fill");
@@ -239,7 +239,7 @@ public sealed class PlayFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_session_that_starts_in_the_puzzle_plays_the_latest_open_day_and_retries_it_free()
+    public void ASessionThatStartsInThePuzzlePlaysTheLatestOpenDayAndRetriesItFree()
     {
         _game.Configure = baked => baked.GlobalConfigsDefaults.SessionStartFlow = SessionStartFlow.DailyChallenge;
         _game.Installation = new() { PuzzleSeed = 7 };

@@ -28,7 +28,7 @@ public sealed class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void It_leads_to_the_calendar_once_in_a_local_day()
+    public void ItLeadsToTheCalendarOnceInALocalDay()
     {
         // Already March 13 there.
         _game.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(13), null, null);
@@ -50,7 +50,7 @@ public sealed class ReminderTests : IDisposable
     }
 
     [Fact]
-    public void It_waits_for_a_real_configuration_and_for_other_popups()
+    public void ItWaitsForARealConfigurationAndForOtherPopups()
     {
         _configs.OnNext(_configs.Value with { Source = ConfigSource.Baked });
         _game.AsReturningPlayer().Launch().Advance(5);
@@ -69,7 +69,7 @@ public sealed class ReminderTests : IDisposable
     [InlineData("by default")]
     [InlineData("in the first session")]
     [InlineData("when today is won")]
-    public void It_stays_away(string when)
+    public void ItStaysAway(string when)
     {
         if (when == "by default")
             _game.Configure = null;

@@ -7,7 +7,7 @@ namespace Pipfall.Game.Tests.Look;
 public sealed class ArtTests
 {
     [Fact]
-    public void Every_named_picture_exists_and_draws_something()
+    public void EveryNamedPictureExistsAndDrawsSomething()
     {
         var named = new[] { typeof(Icons), typeof(Art), typeof(TileArt) }
             .SelectMany(type => type.GetProperties())
@@ -26,7 +26,7 @@ public sealed class ArtTests
     [InlineData(ThemeDominoColors.normal)]
     [InlineData(ThemeDominoColors.colors)]
     [InlineData(ThemeDominoColors.black)]
-    public void Each_half_of_a_tile_shows_as_many_separate_pips_as_it_is_worth(ThemeDominoColors theme)
+    public void EachHalfOfATileShowsAsManySeparatePipsAsItIsWorth(ThemeDominoColors theme)
     {
         for (var pips = 0; pips <= TileArt.MostPips; pips++)
         {

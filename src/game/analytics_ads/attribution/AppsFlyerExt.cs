@@ -6,8 +6,6 @@ namespace Pipfall.Game.AnalyticsAds;
 /// <summary>Reads the attribution service's loosely typed data.</summary>
 public static class AppsFlyerExt
 {
-    public const string ChannelKey = "af_channel";
-
     public static ConversionDataMessage ToConversionDataMessage(this Dictionary<string, object?>? data)
     {
         Require.NotNull(data);

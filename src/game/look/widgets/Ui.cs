@@ -53,9 +53,6 @@ public static partial class Ui
                 }
             );
 
-    /// <summary>Takes up the spare room of a row or column.</summary>
-    public static RectTransform Spacer() => Node("Spacer").Grow();
-
     public static RectTransform Gap(float size) => Node("Gap").Size(size);
 
     /// <summary>A text that follows the player's language, for wherever a literal one is taken.</summary>

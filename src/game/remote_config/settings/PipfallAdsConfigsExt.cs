@@ -27,20 +27,24 @@ public static class PipfallAdsConfigsExt
             .DistinctUntilChanged();
 
     public static bool CombinedCanShowAds(this IPipfallAdsConfigs adsConfigs, IPipfallPlayerState playerState) =>
-        playerState.AllTimeRoundsCompleted >= adsConfigs.TotalRoundsToShowAds
-        && playerState.AllTimeGamesCompleted >= adsConfigs.CompletedGamesToShowAds
-        && playerState.AllTimeWins >= adsConfigs.WinsToShowAds
-        && (Clock.UtcNow - new DateTime(playerState.CreationTime)).TotalDays >= adsConfigs.DaysInstalledToShowAds
-        && playerState.DailyChallengeGames >= adsConfigs.DailyChallengeTriesToShowAds
-        && playerState.DailyChallengeWins >= adsConfigs.DailyChallengeWinsToShowAds;
+        adsConfigs.Reached(
+            playerState.AllTimeRoundsCompleted,
+            playerState.AllTimeGamesCompleted,
+            playerState.AllTimeWins,
+            (Clock.UtcNow - new DateTime(playerState.CreationTime)).TotalDays,
+            playerState.DailyChallengeGames,
+            playerState.DailyChallengeWins
+        );
 
     public static bool CombinedCanShowAds(this IPipfallAdsConfigs adsConfigs, IPipfallPlayerStateSystem playerState) =>
-        playerState.AllTimeRoundsCompleted.Value >= adsConfigs.TotalRoundsToShowAds
-        && playerState.AllTimeGamesCompleted.Value >= adsConfigs.CompletedGamesToShowAds
-        && playerState.AllTimeWins.Value >= adsConfigs.WinsToShowAds
-        && playerState.DaysInstalled() >= adsConfigs.DaysInstalledToShowAds
-        && playerState.DailyChallengesStarted.Value >= adsConfigs.DailyChallengeTriesToShowAds
-        && playerState.DailyChallengeWins.Value >= adsConfigs.DailyChallengeWinsToShowAds;
+        adsConfigs.Reached(
+            playerState.AllTimeRoundsCompleted.Value,
+            playerState.AllTimeGamesCompleted.Value,
+            playerState.AllTimeWins.Value,
+            playerState.DaysInstalled(),
+            playerState.DailyChallengesStarted.Value,
+            playerState.DailyChallengeWins.Value
+        );
 
     public static IObservable<bool> HasEnoughRoundToShowAds(
         this IPipfallAdsConfigsRx configs,
@@ -72,6 +76,22 @@ public static class PipfallAdsConfigsExt
         this IPipfallAdsConfigsRx configs,
         IPipfallPlayerStateSystem player
     ) => Reaches(player.DailyChallengeWins, configs.DailyChallengeWinsToShowAds);
+
+    private static bool Reached(
+        this IPipfallAdsConfigs configs,
+        int rounds,
+        int games,
+        int wins,
+        double daysInstalled,
+        int dailyChallengeTries,
+        int dailyChallengeWins
+    ) =>
+        rounds >= configs.TotalRoundsToShowAds
+        && games >= configs.CompletedGamesToShowAds
+        && wins >= configs.WinsToShowAds
+        && daysInstalled >= configs.DaysInstalledToShowAds
+        && dailyChallengeTries >= configs.DailyChallengeTriesToShowAds
+        && dailyChallengeWins >= configs.DailyChallengeWinsToShowAds;
 
     private static IObservable<bool> Reaches(IObservable<int> counter, IObservable<int> threshold) =>
         counter.CombineLatest(threshold, (count, least) => count >= least);

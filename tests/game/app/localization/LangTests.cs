@@ -19,7 +19,7 @@ public sealed class LangTests
     [InlineData("German, Spanish", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void Names_parse_but_codes_and_numbers_do_not(string? name, SupportedLanguage? expected)
+    public void NamesParseButCodesAndNumbersDoNot(string? name, SupportedLanguage? expected)
     {
         using var culture = new CultureScope("tr-TR");
 
@@ -29,7 +29,7 @@ public sealed class LangTests
     }
 
     [Fact]
-    public void Every_language_but_Brazilian_can_be_the_devices()
+    public void EveryLanguageButBrazilianCanBeTheDevices()
     {
         var found = Enum.GetValues<SystemLanguage>()
             .Select(system =>
@@ -42,7 +42,7 @@ public sealed class LangTests
     }
 
     [Fact]
-    public void A_list_of_languages_keeps_those_that_parse()
+    public void AListOfLanguagesKeepsThoseThatParse()
     {
         Assert.True(Lang.TryParseToEnabledLanguages("German, thai,,Klingon", out var set));
         Assert.Equal([German, Thai], set.Order());
@@ -56,11 +56,11 @@ public sealed class LangTests
     [InlineData(12, "month_december")]
     [InlineData(13, "month_january")]
     [InlineData(0, "month_january")]
-    public void Months_outside_the_year_are_January(int month, string key) =>
+    public void MonthsOutsideTheYearAreJanuary(int month, string key) =>
         Assert.Equal(key, Lang.GetKeyByIndex(Lang.GetMonthIndex(month)));
 
     [Fact]
-    public void Lookups_outside_the_tables_name_their_parameter()
+    public void LookupsOutsideTheTablesNameTheirParameter()
     {
         Assert.Throws<ArgumentOutOfRangeException>("index", () => Lang.GetKeyByIndex(157));
         Assert.Throws<ArgumentOutOfRangeException>("index", () => Lang.GetKeyByIndex(-1));
@@ -69,7 +69,7 @@ public sealed class LangTests
     }
 
     [Fact]
-    public void Every_language_has_its_name_and_its_logo()
+    public void EveryLanguageHasItsNameAndItsLogo()
     {
         var english = ExtendedLocalizationScriptableSource.Load().GetDictionary()["English"];
         foreach (var language in Enum.GetValues<SupportedLanguage>())
@@ -85,7 +85,7 @@ public sealed class LangTests
     }
 
     [Fact]
-    public void An_unknown_language_gets_the_English_images_and_an_error()
+    public void AnUnknownLanguageGetsTheEnglishImagesAndAnError()
     {
         using var host = TestHost.Run();
         host.ExpectError("Couldn't find an image dictionary for language Klingon");

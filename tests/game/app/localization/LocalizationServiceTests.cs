@@ -18,7 +18,7 @@ public sealed class LocalizationServiceTests
     [InlineData("Ukrainian", "Russian", Russian)]
     [InlineData("Turkish", "Russian", English)]
     [InlineData("Portuguese", "German,French,Dutch", English)]
-    public void The_stored_language_is_shown_or_else_its_enabled_fallback(
+    public void TheStoredLanguageIsShownOrElseItsEnabledFallback(
         string stored,
         string? enabled,
         SupportedLanguage shown
@@ -33,7 +33,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void A_disabled_choice_is_kept_and_takes_effect_once_enabled()
+    public void ADisabledChoiceIsKeptAndTakesEffectOnceEnabled()
     {
         using var app = new LocalizedApp("Brazilian");
         List<string> announced = [];
@@ -52,7 +52,7 @@ public sealed class LocalizationServiceTests
     [InlineData("Turkish", "Turkish, English")]
     [InlineData("Portuguese", "Portuguese")]
     [InlineData("Russian", "Russian, Ukrainian")]
-    public void A_missing_key_names_the_languages_that_were_tried(string language, string tried)
+    public void AMissingKeyNamesTheLanguagesThatWereTried(string language, string tried)
     {
         using var app = new LocalizedApp(language);
 
@@ -67,7 +67,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void A_fallback_text_names_the_language_that_it_came_from()
+    public void AFallbackTextNamesTheLanguageThatItCameFrom()
     {
         using var app = new LocalizedApp("Turkish");
         app.Append(("English", "news", @"One\nTwo"));
@@ -80,7 +80,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void Streams_follow_changes_of_language_and_appended_texts()
+    public void StreamsFollowChangesOfLanguageAndAppendedTexts()
     {
         using var app = new LocalizedApp();
         List<string> active = [];
@@ -99,7 +99,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void A_stream_of_indexes_follows_only_the_latest()
+    public void AStreamOfIndexesFollowsOnlyTheLatest()
     {
         using var app = new LocalizedApp();
         var index = new BehaviorSubject<int>(TextIndex.Continue);
@@ -113,7 +113,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void Unusable_documents_change_nothing()
+    public void UnusableDocumentsChangeNothing()
     {
         using var app = new LocalizedApp("Portuguese");
         var updates = 0;
@@ -134,7 +134,7 @@ public sealed class LocalizationServiceTests
     }
 
     [Fact]
-    public void Requests_answer_a_miss_without_throwing()
+    public void RequestsAnswerAMissWithoutThrowing()
     {
         using var app = new LocalizedApp();
         ILocalizationResult? Ask(string key, string fallback) =>
@@ -151,7 +151,7 @@ public sealed class LocalizationServiceTests
     [Theory]
     [InlineData("French", "French")]
     [InlineData("Chinese", "English")]
-    public void Requests_set_and_report_the_language(string device, string reported)
+    public void RequestsSetAndReportTheLanguage(string device, string reported)
     {
         using var app = new LocalizedApp(deviceLanguage: device);
 

@@ -20,7 +20,7 @@ public sealed class LocalizedComponentTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void A_bound_label_follows_the_language_while_active_and_catches_up_afterwards()
+    public void ABoundLabelFollowsTheLanguageWhileActiveAndCatchesUpAfterwards()
     {
         var label = Show(Ui.Text(Ui.Key("newgamepopup_rules")));
         Assert.Equal("Rules", label.Text);
@@ -38,7 +38,7 @@ public sealed class LocalizedComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_label_can_start_with_its_key_as_its_text()
+    public void ALabelCanStartWithItsKeyAsItsText()
     {
         Label Keyed(string key)
         {
@@ -57,7 +57,7 @@ public sealed class LocalizedComponentTests : IDisposable
     }
 
     [Fact]
-    public void Direction_comes_from_the_texts_own_language_unless_it_is_set()
+    public void DirectionComesFromTheTextsOwnLanguageUnlessItIsSet()
     {
         var label = Show(NewLabel());
         _app.Choose(Arabic);
@@ -75,7 +75,7 @@ public sealed class LocalizedComponentTests : IDisposable
     }
 
     [Fact]
-    public void Layouts_are_mirrored_for_Arabic_and_restored_afterwards()
+    public void LayoutsAreMirroredForArabicAndRestoredAfterwards()
     {
         var label = NewLabel();
         label.RectTransform.AnchoredPosition = new(-40, 7);
@@ -96,7 +96,7 @@ public sealed class LocalizedComponentTests : IDisposable
     }
 
     [Fact]
-    public void The_installed_fonts_have_every_character_of_every_text()
+    public void TheInstalledFontsHaveEveryCharacterOfEveryText()
     {
         var label = Show(NewLabel());
 

@@ -11,7 +11,7 @@ public sealed partial class ShippedTextsTests
     public static TheoryData<string> Languages => new(Enum.GetNames<SupportedLanguage>());
 
     [Fact]
-    public void English_has_every_key_of_the_key_table()
+    public void EnglishHasEveryKeyOfTheKeyTable()
     {
         var keys = Enumerable.Range(0, 157).Select(Lang.GetKeyByIndex).Where(key => key != "");
 
@@ -21,7 +21,7 @@ public sealed partial class ShippedTextsTests
     // Some languages never fall back to English, so a key that one of them lacks would throw in the game.
     [Theory]
     [MemberData(nameof(Languages))]
-    public void A_language_has_exactly_the_English_keys_and_placeholders(string language)
+    public void ALanguageHasExactlyTheEnglishKeysAndPlaceholders(string language)
     {
         var (english, texts) = (Shipped["English"], Shipped[language]);
 
@@ -36,7 +36,7 @@ public sealed partial class ShippedTextsTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void A_language_gives_no_key_twice(string language)
+    public void ALanguageGivesNoKeyTwice(string language)
     {
         var keys = File.ReadLines(Assets.PathOf($"texts/{language}.txt"))
             .Where(line => line is not ("" or ['#', ..]))
@@ -46,7 +46,7 @@ public sealed partial class ShippedTextsTests
     }
 
     [Fact]
-    public void A_text_may_hold_equals_and_hash_signs_but_a_line_needs_a_key()
+    public void ATextMayHoldEqualsAndHashSignsButALineNeedsAKey()
     {
         var texts = ExtendedLocalizationScriptableSource.Parse(["# note = 1", "", " sum =  2 + 3 = #5 "], "file");
         var error = Assert.Throws<InvalidDataException>(() =>
