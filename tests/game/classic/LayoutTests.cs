@@ -23,7 +23,7 @@ public class LayoutTests(ITestOutputHelper output)
     [InlineData("33 34 35>33 36>33 03>33", "(0, 5) (0, 3)")]
     [InlineData("01 12 23 34 45 56 06", "(21, -4) (21, -2)")]
     [InlineData("01 12 23 34 45 56 06 02 24 46 16 13", "(19, -20) (17, -20)")]
-    public void The_last_tile_lies_at(string laid, string halves)
+    public void TheLastTileLiesAt(string laid, string halves)
     {
         var chain = ChainOf(laid, hasSpinner: laid.StartsWith("33", StringComparison.Ordinal));
         ChainLayout.Arrange(chain, Metrics.BoardRatio);
@@ -33,7 +33,7 @@ public class LayoutTests(ITestOutputHelper output)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Joined_halves_touch_and_the_camera_shows_them_all(bool allFives)
+    public void JoinedHalvesTouchAndTheCameraShowsThemAll(bool allFives)
     {
         var random = new Random(1);
         var (rounds, overlapping) = (100 * Soak.Multiplier, new int[DominoCore.SetSize + 1]);

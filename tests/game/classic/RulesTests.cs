@@ -12,7 +12,7 @@ public class RulesTests
     [InlineData("33 13 23>33", true, "34", "33")]
     [InlineData("33 13 23>33 34>33 35>33", true, "36", "")]
     [InlineData("33 13 11 12", true, "14", "")]
-    public void A_tile_may_join_only_an_open_side(string laid, bool hasSpinner, string tile, string targets) =>
+    public void ATileMayJoinOnlyAnOpenSide(string laid, bool hasSpinner, string tile, string targets) =>
         Assert.Equal(Ids(targets), ChainOf(laid, hasSpinner).TargetsOf(Id(tile)));
 
     [Theory]
@@ -22,11 +22,11 @@ public class RulesTests
     [InlineData("55 25 23 35", 15)]
     [InlineData("55 45 56>55", 10)]
     [InlineData("55 45 56>55 15>55", 11)]
-    public void Open_ends_count_a_double_twice_and_an_enclosed_spinner_not_at_all(string laid, int sum) =>
+    public void OpenEndsCountADoubleTwiceAndAnEnclosedSpinnerNotAtAll(string laid, int sum) =>
         Assert.Equal(sum, ChainOf(laid, hasSpinner: true).OpenEndSum());
 
     [Fact]
-    public void The_preview_is_the_sum_that_the_move_then_makes()
+    public void ThePreviewIsTheSumThatTheMoveThenMakes()
     {
         var random = new Random(1);
         for (var round = 0; round < 50; round++)
@@ -48,7 +48,7 @@ public class RulesTests
     [InlineData("56 46", "01 00", 1)]
     [InlineData("01 26", "35 02", 0)]
     [InlineData("01 26", "45 02", 1)]
-    public void The_highest_double_opens_and_else_the_heaviest_tile(string user, string opponent, int opener) =>
+    public void TheHighestDoubleOpensAndElseTheHeaviestTile(string user, string opponent, int opener) =>
         Assert.Equal(opener, RoundRules.Opener(Hands(user, opponent)));
 
     [Theory]
@@ -59,6 +59,6 @@ public class RulesTests
     [InlineData(GameModes.Block, "44", "01 34", 1, 8)]
     [InlineData(GameModes.Block, "26", "35", 0, 8)]
     [InlineData(GameModes.Draw, "00", "", 1, 0)]
-    public void A_round_goes_to_the_lighter_hand(int mode, string user, string opponent, int winner, int points) =>
+    public void ARoundGoesToTheLighterHand(int mode, string user, string opponent, int winner, int points) =>
         Assert.Equal(new RoundResult(winner, points), RoundRules.Result(Hands(user, opponent), mode));
 }

@@ -9,7 +9,7 @@ public class SavedGameTests
         """{"started":"2024-05-01 18:30:05","laid":[["12","0"],["10","12"]],"players":[{"ids":["3","20"]},{"ids":["5"]}],"handcount":"2","you":"15","opponent":"40","playercount":"2","turn":"1"}""";
 
     [Fact]
-    public void A_stored_record_is_written_back_unchanged() =>
+    public void AStoredRecordIsWrittenBackUnchanged() =>
         Assert.Equal(Stored, SavedGameRecord.Parse(Stored, GameModes.Draw)?.ToJson());
 
     [Theory]
@@ -31,11 +31,11 @@ public class SavedGameTests
     [InlineData("\"15\"", "\"many\"")]
     [InlineData("\"15\"", "\"99999999999\"")]
     [InlineData("18:30:05", "evening")]
-    public void A_damaged_record_is_refused(string part, string damage) =>
+    public void ADamagedRecordIsRefused(string part, string damage) =>
         Assert.Null(SavedGameRecord.Parse(Stored.Replace(part, damage), GameModes.Draw));
 
     [Fact]
-    public void Only_all_fives_lets_a_double_take_a_third_tile()
+    public void OnlyAllFivesLetsADoubleTakeAThirdTile()
     {
         var text = Position("33 13 23>33 34>33", "00", "66").ToJson();
         Assert.NotNull(SavedGameRecord.Parse(text, GameModes.AllFives));
@@ -45,7 +45,7 @@ public class SavedGameTests
     [Theory]
     [InlineData("05 12", Player.Opponent)]
     [InlineData("05", Player.User)]
-    public void A_save_while_points_are_shown_holds_the_turn_that_play_goes_on_with(string hand, int turn)
+    public void ASaveWhilePointsAreShownHoldsTheTurnThatPlayGoesOnWith(string hand, int turn)
     {
         using var game = GameHost.InLobby();
         game.OpenTable(GameModes.AllFives, Position("55", hand, "56 66"));
@@ -63,7 +63,7 @@ public class SavedGameTests
     [Theory]
     [InlineData(0.5)]
     [InlineData(1.5)]
-    public void A_save_between_two_passes_ends_the_blocked_round_on_the_same_turn(double seconds)
+    public void ASaveBetweenTwoPassesEndsTheBlockedRoundOnTheSameTurn(double seconds)
     {
         using var game = GameHost.InLobby();
         game.OpenTable(GameModes.Block, Position("66", "56 01", "23"));
@@ -82,7 +82,7 @@ public class SavedGameTests
     }
 
     [Fact]
-    public void A_finished_round_is_stored_as_the_next_and_resumes_from_its_scores()
+    public void AFinishedRoundIsStoredAsTheNextAndResumesFromItsScores()
     {
         using var game = GameHost.InLobby();
         game.OpenTable(GameModes.Draw, Position("55", "05", "66") with { HandCount = 3, You = 20, Opponent = 7 });
@@ -104,7 +104,7 @@ public class SavedGameTests
     [InlineData(0.1)]
     [InlineData(3)]
     [InlineData(8)]
-    public void A_won_game_is_counted_once_whenever_the_window_is_closed(double seconds)
+    public void AWonGameIsCountedOnceWheneverTheWindowIsClosed(double seconds)
     {
         using var game = GameHost.InLobby();
         game.OpenTable(GameModes.AllFives, Position("55", "05 15", "56") with { You = 145 }).SaveGame();

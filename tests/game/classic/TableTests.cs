@@ -18,7 +18,7 @@ public sealed class TableTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_tile_with_two_targets_takes_two_quick_taps_and_one_that_fits_nowhere_stays()
+    public void ATileWithTwoTargetsTakesTwoQuickTapsAndOneThatFitsNowhereStays()
     {
         Open(GameModes.Draw, Position("35 56", "36 11", "00"));
         _player.Tap(Id("11"));
@@ -30,7 +30,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void A_held_tile_follows_the_pointer_lights_its_targets_and_goes_back_when_let_go_over_the_hand()
+    public void AHeldTileFollowsThePointerLightsItsTargetsAndGoesBackWhenLetGoOverTheHand()
     {
         Open(GameModes.AllFives, Position("35 56", "36 11", "00"));
         var home = TablePlayer.InHand(Id("36"));
@@ -52,7 +52,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void A_paused_table_takes_no_touch_while_the_computer_plays_on()
+    public void APausedTableTakesNoTouchWhileTheComputerPlaysOn()
     {
         var table = _game.OpenTable(GameModes.Draw, Position("35", "13 11", "56 00") with { Turn = 1 });
         table.Pause = true;
@@ -62,7 +62,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void After_the_winning_play_nothing_more_is_laid_or_hinted()
+    public void AfterTheWinningPlayNothingMoreIsLaidOrHinted()
     {
         Open(GameModes.AllFives, Position("55", "05 15", "56") with { You = 145 });
         _player.Drag(Id("05"), Id("55"));
@@ -81,7 +81,7 @@ public sealed class TableTests : IDisposable
     [Theory]
     [InlineData(15, 5)]
     [InlineData(16, 10)]
-    public void The_hint_swipes_a_lawful_move_and_repeats(int roundsCompleted, double delay)
+    public void TheHintSwipesALawfulMoveAndRepeats(int roundsCompleted, double delay)
     {
         _game.Player.AllTimeRoundsCompleted.Value = roundsCompleted;
         _game.OpenTable(GameModes.Draw, Position("35", "11 56", "00"));
@@ -97,7 +97,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void The_boneyard_keeps_any_number_of_tiles_within_reach_and_the_hint_taps_the_first()
+    public void TheBoneyardKeepsAnyNumberOfTilesWithinReachAndTheHintTapsTheFirst()
     {
         var others = Enumerable.Range(0, 28).Except(Ids("66 00")).ToArray();
         foreach (var left in (int[])[1, 5, 9, 13, 14])
@@ -115,7 +115,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_queues_news_and_drops_a_reminder_that_comes_meanwhile()
+    public void TheBannerQueuesNewsAndDropsAReminderThatComesMeanwhile()
     {
         _game.OpenTable(GameModes.Draw, Position("35", "56", "00")).Pause = true;
         var banner = _game.Resolve<IInfoPanel>();
@@ -132,7 +132,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void The_turn_reminder_is_not_lost_behind_a_banner_that_came_with_the_turn()
+    public void TheTurnReminderIsNotLostBehindABannerThatCameWithTheTurn()
     {
         _game.OpenTable(GameModes.AllFives, Position("55", "56", "00"));
         _game.StepUntil(() => _game.Shows(_game.TextOf("gamescreen_gameplay_place_spinner")), limitSeconds: 1);
@@ -140,7 +140,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_turn_holder_is_marked_and_nobody_once_the_round_is_over()
+    public void OnlyTheTurnHolderIsMarkedAndNobodyOnceTheRoundIsOver()
     {
         int[] Marked() =>
             [
@@ -160,7 +160,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void A_dropped_tile_falls_from_further_up_the_table_and_lands_whole()
+    public void ADroppedTileFallsFromFurtherUpTheTableAndLandsWhole()
     {
         Open(GameModes.Draw, Position("35", "56 11", "00"));
         var tile = Table.TableTiles[Id("56")];
@@ -174,7 +174,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void A_one_round_game_ends_with_its_round()
+    public void AOneRoundGameEndsWithItsRound()
     {
         Open(GameModes.Block, Position("55", "05", "66"));
         CoreData.GameRulesConfigs = new(1);
@@ -183,7 +183,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void The_daily_challenge_on_the_table_has_no_scores_banner_or_save()
+    public void TheDailyChallengeOnTheTableHasNoScoresBannerOrSave()
     {
         var table = _game.OpenTable(GameModes.DailyChallenge);
         _game.Advance(0.5);
@@ -196,7 +196,7 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
-    public void Every_text_of_the_table_fits_in_every_language()
+    public void EveryTextOfTheTableFitsInEveryLanguage()
     {
         int[] news =
         [

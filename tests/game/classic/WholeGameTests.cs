@@ -11,7 +11,7 @@ public class WholeGameTests(ITestOutputHelper output)
     [InlineData(GameModes.Draw, 100)]
     [InlineData(GameModes.Block, 100)]
     [InlineData(GameModes.AllFives, 150)]
-    public void Whole_games_keep_to_the_rules(int mode, int target)
+    public void WholeGamesKeepToTheRules(int mode, int target)
     {
         var (rounds, overlapping) = (0, 0);
         for (var seed = 0; seed < 2 * Soak.Multiplier; seed++)
@@ -43,7 +43,7 @@ public class WholeGameTests(ITestOutputHelper output)
     [InlineData(GameModes.Draw, 100)]
     [InlineData(GameModes.Block, 100)]
     [InlineData(GameModes.AllFives, 150)]
-    public void Leaving_at_any_moment_resumes_the_same_position(int mode, int target)
+    public void LeavingAtAnyMomentResumesTheSamePosition(int mode, int target)
     {
         for (var seed = 0; seed < 2 * Soak.Multiplier; seed++)
         {

@@ -7,7 +7,7 @@ namespace Pipfall.Game.Tests.Classic;
 public sealed class NewGamePopupTests
 {
     [Fact]
-    public void Only_a_sound_game_that_is_still_open_is_offered()
+    public void OnlyASoundGameThatIsStillOpenIsOffered()
     {
         (string Record, bool Offered)[] cases =
         [
@@ -32,7 +32,7 @@ public sealed class NewGamePopupTests
     }
 
     [Fact]
-    public void The_offer_tells_the_score_and_the_age_rounded_up()
+    public void TheOfferTellsTheScoreAndTheAgeRoundedUp()
     {
         (double Minutes, string Age)[] cases =
         [
@@ -62,7 +62,7 @@ public sealed class NewGamePopupTests
     }
 
     [Fact]
-    public void Resuming_restores_the_game_without_a_left_over_round_cap()
+    public void ResumingRestoresTheGameWithoutALeftOverRoundCap()
     {
         using var game = new FlowHost();
         SavedGames.Store(GameModes.Block, AboutToWin);
@@ -80,7 +80,7 @@ public sealed class NewGamePopupTests
     [Theory]
     [InlineData(0, "start session")]
     [InlineData(1, "start game")]
-    public void A_new_game_aborts_only_its_own_modes_save(int roundsSoFar, string placement)
+    public void ANewGameAbortsOnlyItsOwnModesSave(int roundsSoFar, string placement)
     {
         using var game = new FlowHost();
         SavedGames.Store(GameModes.Draw, AboutToWin);
@@ -102,7 +102,7 @@ public sealed class NewGamePopupTests
     }
 
     [Fact]
-    public void A_double_click_on_a_mode_does_not_throw_its_save_away()
+    public void ADoubleClickOnAModeDoesNotThrowItsSaveAway()
     {
         using var game = new FlowHost();
         SavedGames.Store(GameModes.AllFives, AboutToWin);
@@ -115,7 +115,7 @@ public sealed class NewGamePopupTests
     }
 
     [Fact]
-    public void The_rules_come_up_by_themselves_once_before_and_once_at_the_table()
+    public void TheRulesComeUpByThemselvesOnceBeforeAndOnceAtTheTable()
     {
         using var game = new FlowHost(globals =>
             globals.FirstTimeRulesBeforeEnterTable = globals.FirstTimeRulesAfterEnterTable = true

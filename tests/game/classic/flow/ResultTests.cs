@@ -12,7 +12,7 @@ public sealed class ResultTests
     private static readonly string[] Scores = ["YourRound", "YourTotal", "OpponentRound", "OpponentTotal"];
 
     [Fact]
-    public void A_won_round_reveals_the_computers_tiles_counts_up_and_is_saved()
+    public void AWonRoundRevealsTheComputersTilesCountsUpAndIsSaved()
     {
         using var game = new FlowHost();
         game.Finish(GameModes.Block, AboutToWin);
@@ -32,7 +32,7 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void The_totals_are_right_after_going_out_with_a_scoring_play()
+    public void TheTotalsAreRightAfterGoingOutWithAScoringPlay()
     {
         using var game = new FlowHost();
         game.Finish(GameModes.AllFives, Positions.Position("55", "05", "00 01 33"));
@@ -42,7 +42,7 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void Continuing_offers_an_interstitial_unless_the_rating_dialog_takes_its_turn()
+    public void ContinuingOffersAnInterstitialUnlessTheRatingDialogTakesItsTurn()
     {
         using var game = new FlowHost();
         for (var round = 0; round < 2; round++)
@@ -66,7 +66,7 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void A_won_game_is_booked_once_and_play_again_starts_from_nothing()
+    public void AWonGameIsBookedOnceAndPlayAgainStartsFromNothing()
     {
         using var game = new FlowHost();
         SavedGames.Store(GameModes.Draw, AboutToWin);
@@ -92,7 +92,7 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void A_tie_at_the_round_cap_is_no_win()
+    public void ATieAtTheRoundCapIsNoWin()
     {
         using var game = new FlowHost();
         game.OpenTable(GameModes.Block, AboutToWin with { You = 15 });
@@ -110,7 +110,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData(10, "EndRoundPopup")]
     [InlineData(90, "EndGamePopup")]
-    public void The_back_key_does_nothing_from_the_last_tile_on(int score, string popup)
+    public void TheBackKeyDoesNothingFromTheLastTileOn(int score, string popup)
     {
         using var game = new FlowHost();
         game.OpenTable(GameModes.Block, AboutToWin with { You = score });
@@ -126,7 +126,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData(0, "NextRound")]
     [InlineData(90, "PlayAgain")]
-    public void A_result_waits_behind_an_open_menu(int score, string button)
+    public void AResultWaitsBehindAnOpenMenu(int score, string button)
     {
         using var game = new FlowHost();
         game.OpenTable(GameModes.Block, AboutToLose with { Opponent = score });
@@ -141,7 +141,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_tables_daily_mode_books_its_day_and_logs_that_the_popup_is_wrong(bool won)
+    public void TheTablesDailyModeBooksItsDayAndLogsThatThePopupIsWrong(bool won)
     {
         using var game = new FlowHost();
         game.ExpectError("Wrong endgame popup");

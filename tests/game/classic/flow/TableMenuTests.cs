@@ -9,7 +9,7 @@ public sealed class TableMenuTests
     [Theory]
     [InlineData("Rules")]
     [InlineData("Themes")]
-    public void The_table_stays_paused_until_the_last_popup_has_closed(string inner)
+    public void TheTableStaysPausedUntilTheLastPopupHasClosed(string inner)
     {
         using var game = InMenu();
         game.Tap(inner);
@@ -26,7 +26,7 @@ public sealed class TableMenuTests
     }
 
     [Fact]
-    public void The_switches_and_the_game_are_stored_at_once()
+    public void TheSwitchesAndTheGameAreStoredAtOnce()
     {
         using var game = InMenu();
         game.Tap("SoundSwitch");
@@ -42,7 +42,7 @@ public sealed class TableMenuTests
     }
 
     [Fact]
-    public void Restart_throws_the_game_away()
+    public void RestartThrowsTheGameAway()
     {
         using var game = InMenu();
         game.Enter("Restart");
@@ -52,7 +52,7 @@ public sealed class TableMenuTests
     }
 
     [Fact]
-    public void Only_an_applied_change_of_theme_closes_the_menu_and_is_reported()
+    public void OnlyAnAppliedChangeOfThemeClosesTheMenuAndIsReported()
     {
         using var game = InMenu();
         var before = game.Player.GetBackColor();
@@ -80,7 +80,7 @@ public sealed class TableMenuTests
     }
 
     [Fact]
-    public void A_theme_can_be_chosen_in_the_lobby()
+    public void AThemeCanBeChosenInTheLobby()
     {
         using var game = new FlowHost();
         game.Tap("SettingsButton");
@@ -93,7 +93,7 @@ public sealed class TableMenuTests
     }
 
     [Fact]
-    public void Each_mode_has_its_own_pages_and_reading_to_the_end_is_reported_once()
+    public void EachModeHasItsOwnPagesAndReadingToTheEndIsReportedOnce()
     {
         (int Mode, string[] Pictures)[] cases =
         [
