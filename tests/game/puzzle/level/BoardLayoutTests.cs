@@ -16,7 +16,7 @@ public sealed class BoardLayoutTests : IDisposable
     [InlineData(Orientation.Automatic, false, false, -3, 4, 30)]
     [InlineData(Orientation.Horizontal, false, true, 6, -2, 60)]
     [InlineData(Orientation.Vertical, true, false, -3, 4, 30)]
-    public void A_slot_is_scaled_and_mirrored_as_configured(
+    public void ASlotIsScaledAndMirroredAsConfigured(
         Orientation orientation,
         bool isWide,
         bool forceRotate,
@@ -46,7 +46,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Faces_are_found_row_by_row_from_the_top_of_the_atlas()
+    public void FacesAreFoundRowByRowFromTheTopOfTheAtlas()
     {
         var faces = new TileFaceSystem(TileFaces.Configuration with { atlasGridSize = 4 });
 
@@ -60,7 +60,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void In_every_intro_each_tile_first_shows_off_the_screen_and_play_starts_within_two_seconds()
+    public void InEveryIntroEachTileFirstShowsOffTheScreenAndPlayStartsWithinTwoSeconds()
     {
         var screen = Rect.Around(Vector2.Zero, new Vector2(22f * Screen.Width / Screen.Height, 22));
         foreach (var spawn in Enum.GetValues<ArrangementSpawnLocatorType>())
@@ -93,7 +93,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_taller_view_takes_the_hand_down_with_its_bottom_edge()
+    public void ATallerViewTakesTheHandDownWithItsBottomEdge()
     {
         _game.Play();
         var waste = _game.Presenter.GetWasteTileControllerBase(_game.Board)!.Transform;
@@ -106,7 +106,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_place_on_the_board_maps_to_the_same_spot_of_the_UI()
+    public void APlaceOnTheBoardMapsToTheSameSpotOfTheUI()
     {
         var locators = _game.Play().Presenter.GetLocatorsController()!;
         var root = _game.Resolve<IUIRootService>().GetRootTransform()!;
@@ -120,7 +120,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_registry_makes_only_normal_tiles_and_leaves_nothing_behind_its_scene()
+    public void TheRegistryMakesOnlyNormalTilesAndLeavesNothingBehindItsScene()
     {
         _game.Step();
         var waits = _game.PendingWaits;
@@ -140,7 +140,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_end_sequences_clear_the_field_and_the_stock_and_finish()
+    public void TheEndSequencesClearTheFieldAndTheStockAndFinish()
     {
         var board = _game.Play().Board;
         _game.Await(_game.Presenter.DoLoseAnimation(board, default));
@@ -154,7 +154,7 @@ public sealed class BoardLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_buttons_of_the_HUD_hold_their_texts_in_every_language()
+    public void TheButtonsOfTheHUDHoldTheirTextsInEveryLanguage()
     {
         _game.Play().DrawWholeStock();
         _game.Advance(1);

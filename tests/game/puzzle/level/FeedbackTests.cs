@@ -21,7 +21,7 @@ public sealed class FeedbackTests : IDisposable
             .FindAll(source => source.Transform.Parent?.SceneObject.Name == "AudioSystem");
 
     [Fact]
-    public void Overlapping_effects_get_a_voice_each_and_idle_voices_are_used_again()
+    public void OverlappingEffectsGetAVoiceEachAndIdleVoicesAreUsedAgain()
     {
         _game.Await(Task.WhenAll(Audio.PlayEffect(Knock), Audio.PlayEffect(Knock), Audio.PlayEffect(Knock)));
         _game.Step();
@@ -36,7 +36,7 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Effects_are_not_heard_when_cancelled_in_their_delay_or_switched_off()
+    public void EffectsAreNotHeardWhenCancelledInTheirDelayOrSwitchedOff()
     {
         using var cancellation = new CancellationTokenSource();
         var delayed = Audio.Invoke(new PlaySoundRequest(Knock, 0.3f, cancellation.Token)).playSoundTask;
@@ -54,7 +54,7 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_repeats_until_told_to_stop_and_leaves_its_voice_at_full_volume()
+    public void ALoopRepeatsUntilToldToStopAndLeavesItsVoiceAtFullVolume()
     {
         var stop = new TaskCompletionSource();
         var loop = Audio.Invoke(new PlayLoopedSoundRequest([Knock], stop)).playSoundTask;
@@ -66,7 +66,7 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Music_crosses_over_in_half_a_second()
+    public void MusicCrossesOverInHalfASecond()
     {
         var tracks = LevelFeedback.Audio() with
         {
@@ -84,7 +84,7 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void Vibrations_follow_the_table_and_the_players_switch()
+    public void VibrationsFollowTheTableAndThePlayersSwitch()
     {
         Haptics.Invoke(
             new HapticFeedbackChangeDataRequest(

@@ -9,7 +9,7 @@ public sealed class FilmTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_intro_and_the_moves_of_a_level_run_smoothly()
+    public void EveryIntroAndTheMovesOfALevelRunSmoothly()
     {
         var film = new Film(_game, () => _game.Views);
         foreach (var (seed, level) in LevelCatalogue.Names.Index())

@@ -17,7 +17,7 @@ public sealed class GrantedTileTests : IDisposable
     [InlineData(0.05)]
     [InlineData(0.3)]
     [InlineData(2)]
-    public void A_wildcard_covers_the_waste_and_its_undo_brings_the_covered_tile_back(double secondsBeforeUndo)
+    public void AWildcardCoversTheWasteAndItsUndoBringsTheCoveredTileBack(double secondsBeforeUndo)
     {
         var wild = new TileState
         {
@@ -48,7 +48,7 @@ public sealed class GrantedTileTests : IDisposable
     }
 
     [Fact]
-    public void Streak_tiles_fly_into_the_stock_and_the_others_make_room()
+    public void StreakTilesFlyIntoTheStockAndTheOthersMakeRoom()
     {
         Board.Pull(TileLocation.Stock, 2);
         IBoardStateNotification[] added = [Grant(0), Grant(1)];

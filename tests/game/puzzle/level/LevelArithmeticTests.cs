@@ -6,7 +6,7 @@ namespace Pipfall.Game.Tests.Puzzle;
 public sealed class LevelArithmeticTests
 {
     [Fact]
-    public void The_scale_rises_for_sixteen_matches_falls_again_and_repeats() =>
+    public void TheScaleRisesForSixteenMatchesFallsAgainAndRepeats() =>
         Assert.Equal(
             [0, 0, 15, 14, 1, 0, 1],
             new[] { 0, 1, 16, 17, 30, 31, 32 }.Select(DominoGameplaySystem.GetGlissandoIndex)
@@ -16,7 +16,7 @@ public sealed class LevelArithmeticTests
     [InlineData(-3, 1, 10)]
     [InlineData(1, 0.5f, 7)]
     [InlineData(7, 1, 20)]
-    public void A_progression_is_clamped_at_both_ends_and_cut_to_whole_coins(int step, float multiplier, long coins) =>
+    public void AProgressionIsClampedAtBothEndsAndCutToWholeCoins(int step, float multiplier, long coins) =>
         Assert.Equal(coins, DominoGameplaySystem.GetProgressionAdjustedCoinValue(10, step, [1, 1.5f, 2], multiplier));
 
     [Theory]
@@ -25,7 +25,7 @@ public sealed class LevelArithmeticTests
     [InlineData("MMDM", 2, 1)]
     [InlineData("MMiU", 1)]
     [InlineData("MDUM", 1, 1)]
-    public void Chains_run_between_draws_less_the_matches_undone(string history, params int[] chains)
+    public void ChainsRunBetweenDrawsLessTheMatchesUndone(string history, params int[] chains)
     {
         var actions = history.Select(letter =>
             letter switch
@@ -40,7 +40,7 @@ public sealed class LevelArithmeticTests
     }
 
     [Fact]
-    public void A_payout_without_its_multiplier_divides_by_whole_parts_and_drops_the_frames()
+    public void APayoutWithoutItsMultiplierDividesByWholePartsAndDropsTheFrames()
     {
         var payout = new DominoGameplayPayoutData(
             200,
@@ -63,7 +63,7 @@ public sealed class LevelArithmeticTests
     }
 
     [Fact]
-    public void Wallets_refuse_an_overdraft_cap_tokens_and_show_a_deferred_gain_late()
+    public void WalletsRefuseAnOverdraftCapTokensAndShowADeferredGainLate()
     {
         using var host = TestHost.Run();
         var inventory = new PlayerInventorySystem(

@@ -41,7 +41,7 @@ public sealed class LevelLoopTests : IDisposable
     private bool Wrote(string text) => _game.ConsoleLines.Any(line => line.ToString().Contains(text));
 
     [Fact]
-    public void A_chain_of_matches_climbs_the_scale_and_a_win_is_paid_when_the_last_tile_has_landed()
+    public void AChainOfMatchesClimbsTheScaleAndAWinIsPaidWhenTheLastTileHasLanded()
     {
         _game.Play(Chain);
         foreach (var (placement, seconds) in new[] { (0, 20), (1, 100), (2, 0) })
@@ -80,7 +80,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_tile_that_does_not_match_changes_nothing_and_a_draw_past_a_match_shakes_it()
+    public void ATileThatDoesNotMatchChangesNothingAndADrawPastAMatchShakesIt()
     {
         _game.Play(Chain);
         TapField(2);
@@ -99,7 +99,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_tile_behind_the_UI_cannot_be_tapped()
+    public void ATileBehindTheUICannotBeTapped()
     {
         _game.Play(Chain);
         var cover = Ui.Box(Color.Black)
@@ -114,7 +114,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void Declined_purchases_leave_nothing_running_and_a_granted_one_refills_the_stock()
+    public void DeclinedPurchasesLeaveNothingRunningAndAGrantedOneRefillsTheStock()
     {
         _game.Play(Chain).DrawWholeStock();
         _game.Advance(3);
@@ -137,7 +137,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void The_turn_waits_for_a_late_reward_which_arrives_once()
+    public void TheTurnWaitsForALateRewardWhichArrivesOnce()
     {
         _game.Play(Row([(1, 2), (3, 4)], (5, 5), (0, 1))).DrawWholeStock();
         var reward = new TaskCompletionSource<bool>();
@@ -154,7 +154,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_scrolling_level_has_no_intro_and_is_played_at_once()
+    public void AScrollingLevelHasNoIntroAndIsPlayedAtOnce()
     {
         _game.Deal(Chain.Scrolling()).Step(2);
         _game.AssertViewsMatchBoard();
@@ -165,7 +165,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void Taps_that_run_on_past_the_last_stock_tile_neither_buy_nor_give_up()
+    public void TapsThatRunOnPastTheLastStockTileNeitherBuyNorGiveUp()
     {
         _game.Play(Chain).DrawWholeStock();
         var stock = _game.Presenter.GetLocatorsController()!.GetStockRootLocator().Position;
@@ -180,7 +180,7 @@ public sealed class LevelLoopTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_aborts_the_level_and_starts_no_purchase_and_ends_one_that_hangs(bool isBuying)
+    public void LeavingAbortsTheLevelAndStartsNoPurchaseAndEndsOneThatHangs(bool isBuying)
     {
         _game.Play(Chain).DrawWholeStock();
         var result = _game.Resolve<IDominoGameplayResult>();
@@ -196,7 +196,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_end_request_during_the_winning_move_does_not_take_the_win_away()
+    public void AnEndRequestDuringTheWinningMoveDoesNotTakeTheWinAway()
     {
         _game.Play(Row([(1, 2)], (0, 1)));
         TapField(0);
@@ -208,7 +208,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_win_on_an_empty_stock_puts_both_buttons_away()
+    public void AWinOnAnEmptyStockPutsBothButtonsAway()
     {
         _game.Play(Row([(1, 2)], (5, 5), (0, 1))).DrawWholeStock();
         _game.Advance(1);
@@ -222,7 +222,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_end_request_during_the_intro_loses_the_level_at_once()
+    public void AnEndRequestDuringTheIntroLosesTheLevelAtOnce()
     {
         _game.Deal(Chain).Step(5);
         _game.RequestEnd();
@@ -233,7 +233,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_win_is_published_even_when_its_payout_cannot_be_worked_out()
+    public void AWinIsPublishedEvenWhenItsPayoutCannotBeWorkedOut()
     {
         var global = PuzzleTuning.CreateGameplayGlobal();
         global.CoinProgressionData[default] = global.CoinProgressionData[default] with { remainingStockReward = [] };
@@ -249,7 +249,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_intro_is_logged_and_the_board_is_shown_and_playable()
+    public void AnUnknownIntroIsLoggedAndTheBoardIsShownAndPlayable()
     {
         var layout = Chain;
         layout.arrangementParameterConfigKey = "lost";
@@ -259,7 +259,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_resumed_board_has_its_history_once_and_no_intro()
+    public void AResumedBoardHasItsHistoryOnceAndNoIntro()
     {
         _game.Play("pyramid", seed: 5);
         for (var move = 0; move < 6; move++)
@@ -285,7 +285,7 @@ public sealed class LevelLoopTests : IDisposable
     }
 
     [Fact]
-    public void An_undo_takes_a_token_first_then_rising_coins_and_is_refused_when_they_run_out()
+    public void AnUndoTakesATokenFirstThenRisingCoinsAndIsRefusedWhenTheyRunOut()
     {
         PlayWithPrices(new DefaultWalletContent(coins: 35, freeUndos: 1));
         List<string> reasons = [];
@@ -319,7 +319,7 @@ public sealed class LevelLoopTests : IDisposable
     [Theory]
     [InlineData(0, ActionType.BuyWildcard, ResourceType.Coins, 70, 100)]
     [InlineData(1, ActionType.FreeWildcard, ResourceType.FreeWild, 0, 1)]
-    public void An_undone_wildcard_is_refunded_in_what_it_was_paid_with(
+    public void AnUndoneWildcardIsRefundedInWhatItWasPaidWith(
         int tokens,
         ActionType action,
         ResourceType wallet,

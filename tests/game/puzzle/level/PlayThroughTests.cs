@@ -9,7 +9,7 @@ public sealed class PlayThroughTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_level_is_won_by_taps_a_tenth_of_a_second_apart_and_its_tiles_end_in_place()
+    public void EveryLevelIsWonByTapsATenthOfASecondApartAndItsTilesEndInPlace()
     {
         foreach (var (seed, level) in LevelCatalogue.Names.Index())
         {
@@ -34,7 +34,7 @@ public sealed class PlayThroughTests : IDisposable
     }
 
     [Fact]
-    public void Every_level_is_lost_by_drawing_the_stock_and_giving_up_but_never_by_itself()
+    public void EveryLevelIsLostByDrawingTheStockAndGivingUpButNeverByItself()
     {
         foreach (var level in LevelCatalogue.Names)
         {
@@ -59,7 +59,7 @@ public sealed class PlayThroughTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Tiles_come_to_rest_in_place_after_random_bursts(bool withUndo)
+    public void TilesComeToRestInPlaceAfterRandomBursts(bool withUndo)
     {
         var rounds = 12 * Soak.Multiplier;
         for (var seed = 0; seed < rounds; seed++)

@@ -31,7 +31,7 @@ public sealed class SafeAreaTests : IDisposable
         ScreenOrientation.Portrait,
         "left: 20, right:-50, top:91, bottom:30"
     )]
-    public void The_margins_are_measured_and_corrected(
+    public void TheMarginsAreMeasuredAndCorrected(
         SafeAreaEnvModificationType type,
         ScreenOrientation orientation,
         string margins
@@ -51,7 +51,7 @@ public sealed class SafeAreaTests : IDisposable
     }
 
     [Fact]
-    public void A_real_move_or_a_turn_is_announced_once_with_the_same_object()
+    public void ARealMoveOrATurnIsAnnouncedOnceWithTheSameObject()
     {
         var service = Service();
         List<SafeAreaOffset> announced = [];
@@ -68,7 +68,7 @@ public sealed class SafeAreaTests : IDisposable
     }
 
     [Fact]
-    public void An_adjuster_shrinks_from_all_four_edges_and_leaves_its_exclusions_where_they_were()
+    public void AnAdjusterShrinksFromAllFourEdgesAndLeavesItsExclusionsWhereTheyWere()
     {
         var (backdrop, title) = (Ui.Node("Backdrop").Fill(), Ui.Node("Title").Size(50).At(Anchor.Top));
         var panel = Ui.Node("Panel", backdrop, title).Fill();
