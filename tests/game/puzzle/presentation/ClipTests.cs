@@ -5,7 +5,7 @@ namespace Pipfall.Game.Tests.Puzzle;
 public sealed class ClipTests
 {
     [Fact]
-    public void A_sample_weighs_the_two_states_and_then_adds_and_multiplies()
+    public void ASampleWeighsTheTwoStatesAndThenAddsAndMultiplies()
     {
         var straight = AnimationCurve.Linear();
         var curves = new AnimParams(1).Moving(straight).Turning(straight) with
@@ -44,7 +44,7 @@ public sealed class ClipTests
     [InlineData(1, 270, 60, 360, -450)] // the locators' turn would leave only 30 degrees
     [InlineData(1, 0, -120, 360, 0)] // the locators' turn is roll enough
     [InlineData(1, 180, 0, 0, 180)] // no step: no roll, and no endless loop
-    public void A_flight_rolls_the_way_it_travels(float x, float spin, float locatorTurn, float step, float expected)
+    public void AFlightRollsTheWayItTravels(float x, float spin, float locatorTurn, float step, float expected)
     {
         var destination = new TileViewState
         {
@@ -59,7 +59,7 @@ public sealed class ClipTests
     }
 
     [Fact]
-    public void Depth_layers_stay_packed_in_the_order_of_asking()
+    public void DepthLayersStayPackedInTheOrderOfAsking()
     {
         var layers = new TileAnimatorDepthList();
         List<(string, float)> moves = [];

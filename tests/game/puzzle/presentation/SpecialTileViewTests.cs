@@ -9,7 +9,7 @@ public sealed class SpecialTileViewTests
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void The_intro_a_move_and_its_undo_leave_every_view_in_place(TileType type)
+    public void TheIntroAMoveAndItsUndoLeaveEveryViewInPlace(TileType type)
     {
         DominoGameAction[] actions = [DominoGameAction.Match(0), DominoGameAction.Undo(), DominoGameAction.DrawStock()];
         foreach (var layout in new[] { SpecialBoards.For(type), SpecialBoards.For(type).Scrolling() })
@@ -26,7 +26,7 @@ public sealed class SpecialTileViewTests
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void A_move_can_be_undone_at_any_moment_of_its_animation(TileType type)
+    public void AMoveCanBeUndoneAtAnyMomentOfItsAnimation(TileType type)
     {
         using var stage = Introduced(SpecialBoards.For(type));
         for (var frames = 0; frames < 130; frames += 3)
@@ -46,7 +46,7 @@ public sealed class SpecialTileViewTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void Hasty_random_play_leaves_every_view_in_place(bool withUndo, bool scrolling)
+    public void HastyRandomPlayLeavesEveryViewInPlace(bool withUndo, bool scrolling)
     {
         // The last three once left a tile astray after quick undos.
         foreach (var seed in Enumerable.Range(1, 10 * Soak.Multiplier).Union([13, 582, 609]))
@@ -74,7 +74,7 @@ public sealed class SpecialTileViewTests
     [Theory]
     [InlineData(5)]
     [InlineData(300)]
-    public void The_lose_fall_clears_the_field_even_while_tiles_are_moving(int framesAfterTheMove)
+    public void TheLoseFallClearsTheFieldEvenWhileTilesAreMoving(int framesAfterTheMove)
     {
         foreach (var type in Enum.GetValues<TileType>().Except([TileType.Wild]))
         {
@@ -93,7 +93,7 @@ public sealed class SpecialTileViewTests
     }
 
     [Fact]
-    public void The_intro_leaves_a_covered_container_face_down()
+    public void TheIntroLeavesACoveredContainerFaceDown()
     {
         using var stage = Introduced(SpecialBoards.For(TileType.TearOffContainer));
         var covered = stage.Board.TilesIn(TileLocation.Field).Single(tile => tile.isBlocked);
@@ -104,7 +104,7 @@ public sealed class SpecialTileViewTests
     }
 
     [Fact]
-    public void The_stock_turns_to_coins_and_the_waste_leaves_the_screen()
+    public void TheStockTurnsToCoinsAndTheWasteLeavesTheScreen()
     {
         using var stage = Introduced(SpecialBoards.For(TileType.Normal));
 
@@ -120,7 +120,7 @@ public sealed class SpecialTileViewTests
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void The_intro_a_move_and_its_undo_run_smoothly_even_when_undone_in_flight(TileType type)
+    public void TheIntroAMoveAndItsUndoRunSmoothlyEvenWhenUndoneInFlight(TileType type)
     {
         using var stage = new StagedBoard(SpecialBoards.For(type));
         var film = new Film(stage, () => stage.Views);
@@ -147,7 +147,7 @@ public sealed class SpecialTileViewTests
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void The_lose_fall_and_the_stock_to_coins_flight_run_smoothly(TileType type)
+    public void TheLoseFallAndTheStockToCoinsFlightRunSmoothly(TileType type)
     {
         // A level ends in one way or the other, so each ending has a board of its own.
         foreach (var ending in new[] { "lose", "stock-to-coins" })

@@ -38,7 +38,7 @@ public sealed class TileViewTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_clip_follows_from_the_change()
+    public void TheClipFollowsFromTheChange()
     {
         var bought = InStock with { sourceValue = TileSourceValue.BuyStock };
         (TileState From, TileState To, DominoGameAction? Hint, Clip Clip)[] cases =
@@ -70,7 +70,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_waits_out_its_delay_and_the_next_starts_a_frame_after_its_end()
+    public void AClipWaitsOutItsDelayAndTheNextStartsAFrameAfterItsEnd()
     {
         _host.FrameLength = 0.0625;
         var slide = new AnimParams(0.25f) { delay = 0.125f }.Moving(AnimationCurve.Linear());
@@ -86,7 +86,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void A_shake_of_no_length_is_dropped_and_holds_nothing_up()
+    public void AShakeOfNoLengthIsDroppedAndHoldsNothingUp()
     {
         _tuning = _tuning with { regularParams = _tuning.regularParams with { missedMatchShake = new(0) } };
         var view = Show(OnField);
@@ -98,7 +98,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void A_won_wildcard_flies_into_the_stock_only_once()
+    public void AWonWildcardFliesIntoTheStockOnlyOnce()
     {
         var view = Show(TileTemplates.Wild(), InStock with { tileType = TileType.Wild }, isNew: true);
         var frame = _locators.GetFieldLocator(0);
@@ -111,7 +111,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void A_matched_tile_flies_in_front_of_the_board_until_it_is_pushed_off_the_waste()
+    public void AMatchedTileFliesInFrontOfTheBoardUntilItIsPushedOffTheWaste()
     {
         var view = Show(OnField);
         Update(view, OnWaste);
@@ -126,7 +126,7 @@ public sealed class TileViewTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(9)]
-    public void A_tile_matched_while_it_turns_over_goes_on_turning(int framesIntoTheFlip)
+    public void ATileMatchedWhileItTurnsOverGoesOnTurning(int framesIntoTheFlip)
     {
         var view = Show(FaceDown);
         float DegreesFromFaceUp() =>
@@ -147,7 +147,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void A_later_update_replaces_one_that_waits_for_several_redeems()
+    public void ALaterUpdateReplacesOneThatWaitsForSeveralRedeems()
     {
         var view = Show(FaceDown);
         TileRedeemContext[] redeems = [new(), new() { hasStartedRedeemAnimation = true }];
@@ -163,7 +163,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void Disposing_stops_the_tile_and_cancels_its_waits()
+    public void DisposingStopsTheTileAndCancelsItsWaits()
     {
         var view = Show(OnField);
         Update(view, OnWaste);
@@ -180,10 +180,7 @@ public sealed class TileViewTests : IDisposable
     [Theory]
     [InlineData(15, true)]
     [InlineData(16, false)]
-    public void A_reward_tile_keeps_out_of_sight_until_its_turn_and_casts_no_shadow_deep_in_the_stock(
-        ushort placement,
-        bool hasShadow
-    )
+    public void ARewardTileKeepsOutOfSightUntilItsTurnAndCastsNoShadowDeepInTheStock(ushort placement, bool hasShadow)
     {
         var view = Show(InStock with { placement = placement }, isNew: true);
         var flight = view.DoTileBundleRedeemRewardTask(2, _locators.GetFieldLocator(0), default);
@@ -199,7 +196,7 @@ public sealed class TileViewTests : IDisposable
     }
 
     [Fact]
-    public void What_does_not_fit_the_tile_is_logged_and_skipped()
+    public void WhatDoesNotFitTheTileIsLoggedAndSkipped()
     {
         _host.ExpectError("stock to coins animation on a tile that is not located in stock! Aborting...");
         _host.ExpectError("Missing implementation for the given animation clip OutSequence.");
@@ -218,7 +215,7 @@ public sealed class TileViewTests : IDisposable
     [InlineData(Clip.BuyWildcard, TileLocation.Waste)]
     [InlineData(Clip.StreakReward, TileLocation.Stock)]
     [InlineData(Clip.BuyStock, TileLocation.Stock)]
-    public void A_new_wildcard_comes_in_from_elsewhere_and_can_be_taken_back(Clip clip, TileLocation location)
+    public void ANewWildcardComesInFromElsewhereAndCanBeTakenBack(Clip clip, TileLocation location)
     {
         var state = OnField with { tileType = TileType.Wild, location = location };
         var view = Show(TileTemplates.Wild(), state, isNew: true);
