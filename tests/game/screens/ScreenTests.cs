@@ -16,7 +16,7 @@ public sealed class ScreenTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_screen_can_be_read_and_clicked(SupportedLanguage language)
+    public void EveryScreenCanBeReadAndClicked(SupportedLanguage language)
     {
         using var game = new ScreenCatalogue(language);
         List<string> faults = [];
