@@ -19,11 +19,7 @@ public sealed class OutsideServiceTests
     )]
     [InlineData(3, new[] { AppUpdateType.Flexible }, "")]
     [InlineData(0, new AppUpdateType[0], "")]
-    public void The_priority_chooses_the_kind_of_update_with_no_fallback(
-        int priority,
-        AppUpdateType[] allowed,
-        string steps
-    )
+    public void ThePriorityChoosesTheKindOfUpdateWithNoFallback(int priority, AppUpdateType[] allowed, string steps)
     {
         var update = new StoreUpdateInfo
         {
