@@ -76,7 +76,7 @@ public sealed class RewardedAdTests : IDisposable
         false,
         "rv_started, rv_ended error, purchased_with_rv, purchase_with_rv_failed ad failed to play"
     )]
-    public void A_retry_is_granted_unless_its_ad_fails(Outcome outcome, bool granted, string events)
+    public void ARetryIsGrantedUnlessItsAdFails(Outcome outcome, bool granted, string events)
     {
         var purchase = Play(
             outcome,
