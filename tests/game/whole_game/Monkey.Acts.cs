@@ -97,7 +97,7 @@ public sealed partial class Monkey
         var trouble = _random.Next(8);
         Note("upset the ads", trouble);
         _game.Ads.HasAds = trouble != 0;
-        _game.Ads.ShowError = trouble == 1 ? new AdError(1, "The ad broke") : null;
+        _game.Ads.ShowError = trouble == 1 ? new AdError(1, BrokenAd) : null;
         _game.Ads.RewardDelay = trouble == 2 ? 2 : null;
         _game.IsNetworkReachable = trouble != 3;
     }

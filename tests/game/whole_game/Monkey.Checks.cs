@@ -67,7 +67,7 @@ public sealed partial class Monkey
     {
         var errors = _game.TakeConsoleLines().Where(line => line.Severity == ConsoleSeverity.Error);
         foreach (var error in errors.Select(line => line.ToString()))
-            Assert.True(Tolerated.Any(error.Contains), $"An error was logged: {error}");
+            Assert.True(Tolerated.Append(BrokenAd).Any(error.Contains), $"An error was logged: {error}");
         _game.Sounds.Clear();
     }
 

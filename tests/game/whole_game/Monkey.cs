@@ -10,6 +10,9 @@ public sealed partial class Monkey
 {
     private const int TrailLength = 40;
 
+    /// <summary>What the ads say when the monkey has broken them; the game rightly logs it as an error.</summary>
+    private const string BrokenAd = "The ad broke";
+
     private readonly GameHost _game;
     private readonly Random _random;
     private readonly Visitor _visitor;

@@ -135,8 +135,10 @@ public sealed class Visitor(GameHost game, int seed)
             case ["Lobby"]:
                 TapFirstOf("DailyChallengeButton");
                 break;
+            // A month that is all won, or all ahead, has nothing to play: look further back, or leave.
             case ["Lobby", "DailyChallengePopup"]:
-                TapFirstOf("Play");
+                if (!TapFirstOf("Play") && isSettled)
+                    TapFirstOf("PreviousMonth", "Close");
                 break;
             case [.., "Ad"]:
                 TapFirstOf("AdContinue");
