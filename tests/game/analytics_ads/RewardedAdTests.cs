@@ -1,5 +1,7 @@
 using Pipfall.Game.AnalyticsAds;
+using Pipfall.Game.Classic;
 using Pipfall.Game.Daily;
+using Pipfall.Game.LocalServices;
 using Pipfall.Game.Puzzle;
 using Pipfall.Game.RemoteConfig;
 
@@ -191,6 +193,36 @@ public sealed class RewardedAdTests : IDisposable
         puzzle.WatchAd = _game.WatchAd;
         puzzle.BuyStock();
         Assert.Single(_game.Reported("extra stock taken"));
+    }
+
+    /// <summary>It comes only in the puzzle, whose board on this day reaches high, but it is pictured over the lobby.</summary>
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("table")]
+    [InlineData("puzzle")]
+    public void TheNoRewardNoticeLiesOverNoControlAndNoTile(string scene)
+    {
+        if (scene == "table")
+        {
+            _game.OpenTable(GameModes.Draw);
+            new TablePlayer(_game).WaitForMove();
+        }
+        else if (scene == "puzzle")
+            _game.PlayDay(new CalendarDay(new CalendarMonth(2023, MonthInYear.September), 28)).WaitForIntro();
+        _game.Resolve<IObjectResolver>().InstantiateAndInject(NoRewardNoticeTemplate.Build);
+        _game.Step();
+
+        var notice = _game.FindOnScreen("NoRewardNotice");
+        var card = ((RectTransform)notice.Children[^1]).ScreenRect;
+        var controls = _game.Visible<Control>().Where(control => control.RectTransform.ScreenRect.Overlaps(card));
+        var layers = SceneLoader.FindAll<BoxCollider2D>().Select(collider => collider.Layer).Distinct().ToList();
+        var tiles =
+            from x in Enumerable.Range(0, 11)
+            from y in Enumerable.Range(0, 5)
+            let world = Camera.Main!.ScreenToWorld(card.Min + card.Size * new Vector2(x / 10f, y / 4f)).XY()
+            from layer in layers
+            select Picking.At(world, layer)?.SceneObject.Name;
+        Assert.Empty(controls.Select(control => control.SceneObject.Name).Concat(tiles.OfType<string>().Distinct()));
     }
 
     [Fact]

@@ -6,15 +6,23 @@ namespace Pipfall.Game.LocalServices;
 /// <summary>Says why the puzzle stands still while it waits for the reward of an ad that was closed early.</summary>
 public static class NoRewardNoticeTemplate
 {
+    /// <summary>Below the top bar of every scene, and above the puzzle's board, so that it hides no control.</summary>
+    private const float FromTop = Ui.TargetSize + 40;
+
+    /// <summary>Narrow, so that the longer languages still fit on one line.</summary>
+    private const float Margin = 12;
+
     public static Canvas Build()
     {
-        var bar = Ui.ProgressBar(12, Palette.Sand);
-        var panel = Ui.Column(14, Ui.Text(Ui.Key("ad_closed_early"), TextStyle.Strong), bar)
-            .Pad(Insets.Symmetric(28, 24))
+        var bar = Ui.ProgressBar(6, Palette.Sand);
+        var card = Ui.Column(6, Ui.Text(Ui.Key("ad_closed_early"), TextStyle.Strong).OneLine(), bar)
+            .Named("NoRewardCard")
+            .Pad(Insets.Symmetric(20, 8))
             .On(Palette.Ivory, Ui.ButtonRadius)
-            .Width(Ui.PopupContentWidth);
+            .Width(Ui.PopupWidth - 2 * Margin)
+            .At(Anchor.Top, 0, -FromTop);
         // Level with the HUD, so that the menu and its button stay above it.
-        return Ui.Canvas("NoRewardNotice", 0, Ui.Box(Palette.Shade).Fill(), panel).With(new Wait(bar));
+        return Ui.Canvas("NoRewardNotice", 0, Ui.Box(Palette.Shade).Fill(), card).With(new Wait(bar));
     }
 
     /// <summary>Runs the bar down in game time, as the level's wait does, and then removes the notice.</summary>
