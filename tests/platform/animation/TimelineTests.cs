@@ -9,7 +9,7 @@ public sealed class TimelineTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_director_poses_its_object_each_frame_and_holds_the_last_pose()
+    public void ADirectorPosesItsObjectEachFrameAndHoldsTheLastPose()
     {
         _host.FrameLength = 0.0625;
         var director = SceneObject.Create("Item").Add(new TimelineDirector());
@@ -23,7 +23,7 @@ public sealed class TimelineTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_the_object_ends_the_timeline_and_the_wait_for_it()
+    public void HidingTheObjectEndsTheTimelineAndTheWaitForIt()
     {
         var director = SceneObject.Create("Item").Add(new TimelineDirector());
         var playing = director.PlayAsync(Slide);
@@ -35,7 +35,7 @@ public sealed class TimelineTests : IDisposable
     }
 
     [Fact]
-    public void Constraints_follow_the_weighted_mean_of_their_sources()
+    public void ConstraintsFollowTheWeightedMeanOfTheirSources()
     {
         Transform[] sources = [.. Enumerable.Range(0, 3).Select(_ => SceneObject.Create("Source").Transform)];
         var follower = SceneObject.Create("Follower");

@@ -17,18 +17,14 @@ public sealed class DrawingTests
     [InlineData(1, 0, false)]
     [InlineData(0, 0, false)]
     [InlineData(-50, 0, true)]
-    public void The_nearer_group_is_drawn_whole_over_the_other_and_nothing_is_clipped(
-        float redZ,
-        float blueZ,
-        bool redOnTop
-    )
+    public void TheNearerGroupIsDrawnWholeOverTheOtherAndNothingIsClipped(float redZ, float blueZ, bool redOnTop)
     {
         using var host = Stage(Card(Red, redZ), Card(Blue, blueZ));
         Assert.Equal((redOnTop ? Red : Blue).ToSkia(), CenterPixel());
     }
 
     [Fact]
-    public void A_back_face_is_culled_and_a_slab_shows_edge_on()
+    public void ABackFaceIsCulledAndASlabShowsEdgeOn()
     {
         var card = Card(Red, 0);
         using var host = Stage(card);
@@ -49,7 +45,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Only_a_visible_change_asks_for_a_new_picture()
+    public void OnlyAVisibleChangeAsksForANewPicture()
     {
         var card = Card(Red, 0);
         using var host = Stage(card);
@@ -66,7 +62,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Picking_takes_the_nearest_collider_of_the_layer()
+    public void PickingTakesTheNearestColliderOfTheLayer()
     {
         SceneObject[] cards = [Card(Red, 2), Card(Red, 1), Card(Red, 3), Card(Red, 0)];
         foreach (var card in cards)
@@ -78,7 +74,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_camera_looking_down_has_z_up_the_screen_and_its_rays_reach_the_floor()
+    public void ACameraLookingDownHasZUpTheScreenAndItsRaysReachTheFloor()
     {
         using var host = Stage(new SceneObject("Floor") { new FloorCollider { Size = new(100) } });
         var camera = Camera.Main!;
@@ -92,7 +88,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Art_that_draws_other_art_keeps_its_own_tint()
+    public void ArtThatDrawsOtherArtKeepsItsOwnTint()
     {
         var outer = Sprite.Painted("outer", new(8), canvas => Square.Draw(canvas, SKRect.Create(8, 8), Color.White));
         using var bitmap = new SKBitmap(20, 20);

@@ -3,7 +3,7 @@ namespace Pipfall.Platform.Tests;
 public sealed class InputTests
 {
     [Fact]
-    public void A_click_within_one_frame_still_begins_and_then_ends()
+    public void AClickWithinOneFrameStillBeginsAndThenEnds()
     {
         using var host = TestHost.Run();
         List<Touch?> seen = [];
@@ -17,7 +17,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_held_key_goes_down_once()
+    public void AHeldKeyGoesDownOnce()
     {
         using var host = TestHost.Run();
         var downs = 0;

@@ -3,7 +3,7 @@ namespace Pipfall.Platform.Tests;
 public sealed class FramesTests
 {
     [Fact]
-    public void A_wait_added_during_a_pass_first_runs_in_the_next()
+    public void AWaitAddedDuringAPassFirstRunsInTheNext()
     {
         using var host = TestHost.Run();
         List<long> frames = [];
@@ -25,7 +25,7 @@ public sealed class FramesTests
     }
 
     [Fact]
-    public void Holding_game_time_stops_only_scaled_delays()
+    public void HoldingGameTimeStopsOnlyScaledDelays()
     {
         using var host = TestHost.Run();
         Time.Scale = 0;
@@ -42,7 +42,7 @@ public sealed class FramesTests
     }
 
     [Fact]
-    public void A_forgotten_failure_is_logged_at_once_and_a_cancellation_is_not()
+    public void AForgottenFailureIsLoggedAtOnceAndACancellationIsNot()
     {
         using var host = TestHost.Run();
         using var cancellation = new CancellationTokenSource();
@@ -60,7 +60,7 @@ public sealed class FramesTests
     }
 
     [Fact]
-    public void Work_goes_to_the_pool_and_is_back_in_the_next_frame()
+    public void WorkGoesToThePoolAndIsBackInTheNextFrame()
     {
         using var host = TestHost.Run();
 
@@ -81,7 +81,7 @@ public sealed class FramesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_quick_workers_outcome_still_waits_for_the_next_frame(bool fails)
+    public void AQuickWorkersOutcomeStillWaitsForTheNextFrame(bool fails)
     {
         Task? work = null;
         using var host = TestHost.Run(() =>
@@ -100,7 +100,7 @@ public sealed class FramesTests
     }
 
     [Fact]
-    public void Run_local_state_starts_afresh_with_each_run()
+    public void RunLocalStateStartsAfreshWithEachRun()
     {
         var state = new RunLocal<List<int>>(() => []);
         using var host = TestHost.Run();
@@ -117,7 +117,7 @@ public sealed class FramesTests
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/usr/bin/env", false)]
     [InlineData("", false)]
-    public void Only_web_and_mail_addresses_are_opened(string url, bool opened)
+    public void OnlyWebAndMailAddressesAreOpened(string url, bool opened)
     {
         using var host = TestHost.Run();
         Application.OpenUrl(url);

@@ -8,7 +8,7 @@ public sealed class HostFromConstructorTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_task_begun_before_the_first_frame_goes_on_in_that_frame_and_does_not_hold_up_the_runner()
+    public void ATaskBegunBeforeTheFirstFrameGoesOnInThatFrameAndDoesNotHoldUpTheRunner()
     {
         static async Task Run() => await Frames.Yield();
 

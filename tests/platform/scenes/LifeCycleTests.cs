@@ -5,7 +5,7 @@ public sealed class LifeCycleTests
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void A_tree_is_created_whole_then_enabled_and_an_inactive_part_waits()
+    public void ATreeIsCreatedWholeThenEnabledAndAnInactivePartWaits()
     {
         var hidden = new SceneObject("Hidden") { Active = false };
         hidden.Add(Probe("c"));
@@ -27,7 +27,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Destroying_disables_at_once_and_ends_the_object_with_the_frame()
+    public void DestroyingDisablesAtOnceAndEndsTheObjectWithTheFrame()
     {
         using var host = TestHost.Run();
         var probe = SceneObject.Create("Child", SceneObject.Create("Parent").Transform).Add(Probe("a"));
@@ -42,7 +42,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_load_waits_for_the_frame_boundary_and_ends_the_old_scene_first()
+    public void ALoadWaitsForTheFrameBoundaryAndEndsTheOldSceneFirst()
     {
         using var host = TestHost.Run(TwoScenes());
         TakeCalls();
@@ -57,7 +57,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_destroyed_root_is_built_again_before_the_next_scene()
+    public void ADestroyedRootIsBuiltAgainBeforeTheNextScene()
     {
         using var host = TestHost.Run(TwoScenes());
         SceneLoader.Root!.DestroyNow();
@@ -68,7 +68,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Quitting_ends_the_scene_then_the_root_and_ignores_loads()
+    public void QuittingEndsTheSceneThenTheRootAndIgnoresLoads()
     {
         using var host = TestHost.Run(TwoScenes());
         Application.Quitting += () => Assert.Null(SceneLoader.Load(1));
@@ -82,7 +82,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_failing_callback_is_logged_and_the_frame_goes_on()
+    public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
         using var host = TestHost.Run(() => new SceneObject("Root") { new Failing(), Probe("a") });
         host.ExpectError("broken update");
@@ -91,7 +91,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_sequence_starts_at_once_and_dies_with_its_object()
+    public void ASequenceStartsAtOnceAndDiesWithItsObject()
     {
         using var host = TestHost.Run();
         var owner = SceneObject.Create("Owner").Add(Probe("a"));

@@ -5,7 +5,7 @@ namespace Pipfall.Platform.Tests;
 public sealed class TransformTests
 {
     [Fact]
-    public void Angles_read_back_in_range_and_give_the_same_rotation()
+    public void AnglesReadBackInRangeAndGiveTheSameRotation()
     {
         var angle = Gen.Int[-48, 48].Select(step => step * 15f);
         Gen.Select(angle, angle, angle, (x, y, z) => new Vector3(x, y, z))
@@ -22,7 +22,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Rotation_is_about_z_then_x_then_y()
+    public void RotationIsAboutZThenXThenY()
     {
         var transform = new SceneObject("Turned").Transform;
         transform.LocalEulerAngles = new(90, 90, 90);
@@ -32,7 +32,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Reparenting_keeps_either_placement_and_children_follow_their_parent()
+    public void ReparentingKeepsEitherPlacementAndChildrenFollowTheirParent()
     {
         var parent = new SceneObject(
             "Parent",
