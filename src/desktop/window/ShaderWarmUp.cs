@@ -35,13 +35,6 @@ internal static class ShaderWarmUp
             new() { Color = SKColors.White.WithAlpha(128), ColorFilter = tint },
         ];
         var fill = new SKPaint { IsAntialias = true, Color = new SKColor(0xC0F0E0D0) };
-        var stroke = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = 3,
-            Color = SKColors.Coral,
-        };
         using var outline = new SKPathBuilder();
         outline.MoveTo(2, 2);
         outline.LineTo(Side - 4, 6);
@@ -72,7 +65,6 @@ internal static class ShaderWarmUp
             {
                 canvas.SetMatrix(matrix);
                 canvas.DrawRoundRect(Place, 8, 8, fill);
-                canvas.DrawRoundRect(Place, 8, 8, stroke);
                 canvas.DrawPath(path, fill);
             });
             steps.Add(canvas =>
