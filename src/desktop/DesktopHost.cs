@@ -8,10 +8,14 @@ internal sealed partial class DesktopHost(GameWindow window, HostFolders folders
 {
     private const double SecondsBetweenNetworkChecks = 2;
 
+    // A third of a second without a new picture: the user is looking, not acting, and a slow frame goes unnoticed.
+    private const int QuietFrames = 20;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private (bool IsReachable, double StaleAt) _network;
     private double _frameDue;
     private int _exitCode;
+    private int _framesWithoutDrawing;
 
     public HostFolders Folders => folders;
     public DeviceFacts Device => field ??= Machine.Facts() with { Graphics = window.Graphics };
@@ -77,8 +81,11 @@ internal sealed partial class DesktopHost(GameWindow window, HostFolders folders
     private void RunFrame(Engine engine)
     {
         engine.Frame();
+        _framesWithoutDrawing = engine.NeedsDraw ? 0 : _framesWithoutDrawing + 1;
         if (engine.NeedsDraw && !engine.HasExited)
             window.Present(engine.Draw);
+        else if (_framesWithoutDrawing > QuietFrames)
+            window.WarmUp();
     }
 
     private void WaitForNextFrame()

@@ -81,6 +81,9 @@ internal sealed unsafe class GameWindow : IDisposable
         _surface.Present();
     }
 
+    /// <summary>Uses a frame that draws nothing to prepare the GL for what later ones will.</summary>
+    public void WarmUp() => (_surface as GlSurface)?.WarmUp();
+
     /// <summary>From the window's coordinates to the game's screen pixels, with y up.</summary>
     public Vector2 ToScreen(float x, float y)
     {

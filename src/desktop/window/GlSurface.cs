@@ -10,6 +10,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private SKSurface? _surface;
     private SKSizeI _size;
+    private int _warmedUp;
 
     public GraphicsFacts Facts =>
         new(
@@ -64,6 +65,19 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>In a frame that shows nothing new: draws the next kinds of drawing under the coming picture.</summary>
+    public void WarmUp()
+    {
+        if (_surface is null || _warmedUp == ShaderWarmUp.Steps.Count)
+            return;
+        var canvas = _surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(64, 64));
+        ShaderWarmUp.Steps[_warmedUp++](canvas);
+        canvas.Restore();
+        skia.Flush();
     }
 
     public void Dispose()
