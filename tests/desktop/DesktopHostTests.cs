@@ -50,7 +50,11 @@ public sealed class DesktopHostTests : IDisposable
         using var red = new SKPaint { Color = new SKColor(Red | 0xFF000000) };
 
         Assert.False(window.UsesGl);
-        window.Present((canvas, screen) => canvas.DrawRect(screen, red));
+        window.Present((canvas, screen, _) =>
+        {
+            canvas.DrawRect(screen, red);
+            return Damage.Whole(screen);
+        });
         Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
     }
 
@@ -154,7 +158,7 @@ public sealed class DesktopHostTests : IDisposable
             scene?.Invoke() ?? new SceneObject("Scene") { new Camera { Background = Color.Hex(Red) } }
         );
         _display.Adopt();
-        using var window = GameWindow.Open(tryGl: gl);
+        using var window = GameWindow.Open(gl ? SurfaceChoice.Gl : SurfaceChoice.Raster);
         Assert.Equal(gl, window.UsesGl);
 
         var host = new DesktopHost(window, new HostFolders(_home.Path, _home.Path, _home.Path));

@@ -6,10 +6,23 @@ internal sealed class WindowException(string reason) : Exception(reason);
 /// <summary>The pixels of a window, and the way that they reach the display.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    /// <summary>The canvas for the next picture, or null when there is none just now.</summary>
-    SKCanvas? Begin(SKSizeI pixels);
+    /// <summary>
+    /// The canvas for the next picture, or null when there is none just now. <paramref name="isKept"/> tells whether
+    /// it still holds the last picture, so that only what changed need be drawn.
+    /// </summary>
+    SKCanvas? Begin(SKSizeI pixels, out bool isKept);
 
-    void Present();
+    /// <summary>Shows the picture; only <paramref name="damage"/> has changed since the last one.</summary>
+    void Present(Damage damage);
+}
+
+/// <summary>Which surface a window draws with.</summary>
+internal enum SurfaceChoice
+{
+    /// <summary>The one that suits this machine.</summary>
+    ByMachine,
+    Gl,
+    Raster,
 }
 
 /// <summary>The game's resizable window: the portrait screen, centred between bars, at the display's own density.</summary>
@@ -30,7 +43,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _surface = surface;
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
         SDL_ShowWindow(window);
-        Present(static (_, _) => { });
+        Present(static (_, viewport, _) => Damage.Whole(viewport));
     }
 
     public bool UsesGl => _surface is GlSurface;
@@ -49,11 +62,11 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows the window, still empty. Even emulated GL draws faster than the raster surface, so it comes first.</summary>
-    public static GameWindow Open(bool tryGl = true)
+    public static GameWindow Open(SurfaceChoice choice = SurfaceChoice.ByMachine)
     {
         StartVideo();
         GlSurface.RequestFormat();
-        var window = tryGl ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        var window = choice != SurfaceChoice.Raster ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (window != null)
         {
             if (GlSurface.TryCreate(window) is { } gl)
@@ -70,15 +83,20 @@ internal sealed unsafe class GameWindow : IDisposable
     public static void ShowError(string text) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, text, null);
 
-    /// <summary>Shows what <paramref name="draw"/> puts into the screen's rectangle of the canvas.</summary>
-    public void Present(Action<SKCanvas, SKRect> draw)
+    /// <summary>
+    /// Shows what <paramref name="draw"/> puts into the screen's rectangle of the canvas; it is told whether it must
+    /// draw the whole of it, and answers what it drew.
+    /// </summary>
+    public void Present(Func<SKCanvas, SKRectI, bool, Damage> draw)
     {
         var pixels = Pixels;
-        if (_surface.Begin(pixels) is not { } canvas)
+        if (_surface.Begin(pixels, out var isKept) is not { } canvas)
             return;
-        canvas.Clear(BarColor);
-        draw(canvas, Viewport(pixels));
-        _surface.Present();
+        if (!isKept)
+            canvas.Clear(BarColor);
+        var damage = draw(canvas, Viewport(pixels), !isKept);
+        if (!damage.IsEmpty || !isKept)
+            _surface.Present(isKept ? damage : Damage.Whole(SKRectI.Create(pixels)));
     }
 
     /// <summary>Uses a frame that draws nothing to prepare the GL for what later ones will.</summary>

@@ -48,8 +48,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return new GlSurface(window, gl, skia);
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKCanvas? Begin(SKSizeI pixels, out bool isKept)
     {
+        // A swapped back buffer holds nothing that can be counted on.
+        isKept = false;
         if (pixels != _size)
         {
             _size = pixels;
@@ -61,7 +63,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return _surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(Damage damage)
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);

@@ -18,8 +18,9 @@ internal sealed unsafe class RasterSurface : IWindowSurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKCanvas? Begin(SKSizeI pixels, out bool isKept)
     {
+        isKept = false;
         if (_picture == null || _picture->w != pixels.Width || _picture->h != pixels.Height)
         {
             Dispose();
@@ -31,7 +32,7 @@ internal sealed unsafe class RasterSurface : IWindowSurface
     }
 
     // The display may read the window's own pixels at any time, so only finished pictures are copied there.
-    public void Present()
+    public void Present(Damage damage)
     {
         SDL_BlitSurface(_picture, null, SDL_GetWindowSurface(_window), null);
         SDL_UpdateWindowSurface(_window);

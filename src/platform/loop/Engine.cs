@@ -91,13 +91,17 @@ public sealed class Engine : IDisposable
             Quit();
     }
 
-    /// <summary>Draws the whole screen into <paramref name="viewport"/>, given in the canvas's pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    /// <summary>
+    /// Brings the screen in <paramref name="viewport"/> (the canvas's pixels) up to date. Unless
+    /// <paramref name="whole"/>, the canvas must still hold the last picture that this drew there.
+    /// </summary>
+    public Damage Draw(SKCanvas canvas, SKRectI viewport, bool whole = true)
     {
         Screen.IsInvalid = false;
         var started = Host.Realtime;
         Render(canvas, viewport);
         Time.LastDrawDuration = (float)(Host.Realtime - started);
+        return Damage.Whole(viewport);
     }
 
     internal void Render(SKCanvas canvas, SKRect viewport)

@@ -51,7 +51,7 @@ public sealed class DrawingTests
         using var host = Stage(card);
         using var surface = SKSurface.Create(new SKImageInfo(9, 16));
         host.Step();
-        host.Engine.Draw(surface.Canvas, SKRect.Create(9, 16));
+        host.Engine.Draw(surface.Canvas, SKRectI.Create(9, 16));
 
         card.Transform.LocalPosition = Vector3.Zero;
         host.Step(3);
