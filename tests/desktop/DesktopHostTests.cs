@@ -50,11 +50,13 @@ public sealed class DesktopHostTests : IDisposable
         using var red = new SKPaint { Color = new SKColor(Red | 0xFF000000) };
 
         Assert.False(window.UsesGl);
-        window.Present((canvas, screen, _) =>
-        {
-            canvas.DrawRect(screen, red);
-            return Damage.Whole(screen);
-        });
+        window.Present(
+            (canvas, screen, _) =>
+            {
+                canvas.DrawRect(screen, red);
+                return Damage.Whole(screen);
+            }
+        );
         Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
     }
 
