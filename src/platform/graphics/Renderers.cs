@@ -22,6 +22,12 @@ public abstract class Renderer : Component
 
     protected abstract Bounds LocalBounds { get; }
 
+    /// <summary>
+    /// Where its drawing can reach, in local units: <see cref="LocalBounds"/> and any bleed (shadows, glows). Only
+    /// this part of the screen is drawn again when the renderer changes, so it must not fall short.
+    /// </summary>
+    protected internal virtual Bounds DrawnBounds => LocalBounds;
+
     /// <summary>The matrix leads from local space to the canvas, which has y down.</summary>
     internal abstract void Draw(SKCanvas canvas, in Matrix4x4 toCanvas);
 
