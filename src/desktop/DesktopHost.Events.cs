@@ -81,6 +81,7 @@ internal sealed unsafe partial class DesktopHost
                 engine.Quit();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Forget();
                 Screen.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED when !_isFocused:
@@ -93,6 +94,7 @@ internal sealed unsafe partial class DesktopHost
                 _isMinimised = !_isMinimised;
                 speakers.SetPaused(_isMinimised);
                 engine.SetPaused(_isMinimised);
+                window.Forget();
                 Screen.Invalidate();
                 break;
         }

@@ -48,6 +48,7 @@ internal sealed partial class DesktopHost(GameWindow window, HostFolders folders
         using var termination = CloseOn(PosixSignal.SIGTERM);
         using var hangUp = CloseOn(PosixSignal.SIGHUP);
         using var engine = new Engine(this, game);
+        EngineConsole.Log(window.Choice);
 
         // The first picture comes before the speakers, which can be slow to open; what starts meanwhile waits for them.
         engine.Audio.HasDevice = true;

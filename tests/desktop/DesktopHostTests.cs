@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Pipfall.Desktop.Tests;
@@ -41,23 +43,69 @@ public sealed class DesktopHostTests : IDisposable
             }
         );
 
-    [Fact]
-    public void WithoutGlTheWindowDrawsOnTheRasterSurface()
+    [Theory]
+    [InlineData("-extension", "there is no GL")]
+    [InlineData("+extension", @"the GL renderer is llvmpipe \(.+\), a software one")]
+    public void WithoutAGlOfItsOwnTheWindowDrawsOnTheRasterSurfaceAndSaysWhy(string glx, string why)
     {
-        using var display = new VirtualDisplay("-extension", "GLX");
+        using var display = new VirtualDisplay(glx, "GLX");
         display.Adopt();
         using var window = GameWindow.Open();
-        using var red = new SKPaint { Color = new SKColor(Red | 0xFF000000) };
 
         Assert.False(window.UsesGl);
+        Assert.Matches($"^{Regex.Escape("[Graphics] Drawing with the processor: ")}{why}$", window.Choice);
+        Draw(window, Red, everywhere: true);
+        Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASurfaceKeepsItsPictureForTheNextUntilItIsForgotten(bool gl)
+    {
+        _display.Adopt();
+        using var window = GameWindow.Open(gl ? SurfaceChoice.Gl : SurfaceChoice.Raster);
+        Assert.Equal(gl, window.UsesGl);
+
+        Draw(window, Red, everywhere: true);
+        for (var frame = 0; frame < 3; frame++)
+            Assert.False(Draw(window, Blue, everywhere: false));
+        Assert.True(SpinWait.SpinUntil(() => (Middle, Aside) == (Blue, Red), VirtualDisplay.Patience));
+
+        // Warming up draws in a corner, where nobody must see it.
+        foreach (var _ in ShaderWarmUp.Steps)
+            window.WarmUp();
+        Draw(window, Blue, everywhere: false);
+        var corner = _display.Xdotool($"getwindowgeometry --shell {_display.Window}").Split('\n')[1..3];
+        var (x, y) = (
+            int.Parse(corner[0][2..], CultureInfo.InvariantCulture),
+            int.Parse(corner[1][2..], CultureInfo.InvariantCulture)
+        );
+        Assert.True(SpinWait.SpinUntil(() => _display.PixelAt(x + 20, y + 20) == Red, VirtualDisplay.Patience));
+
+        window.Forget();
+        Assert.True(Draw(window, Blue, everywhere: true));
+        Assert.True(SpinWait.SpinUntil(() => Aside == Blue, VirtualDisplay.Patience));
+    }
+
+    [Fact]
+    public void TheRasterSurfaceShowsOnlyTheRectanglesThatChanged()
+    {
+        _display.Adopt();
+        using var window = GameWindow.Open(SurfaceChoice.Raster);
+        Draw(window, Red, everywhere: true);
+        Assert.True(SpinWait.SpinUntil(() => Aside == Red, VirtualDisplay.Patience));
+
+        // Painted all over, but said to have changed only in the middle: the rest of the window is left as it was.
         window.Present(
             (canvas, screen, _) =>
             {
-                canvas.DrawRect(screen, red);
-                return Damage.Whole(screen);
+                canvas.Clear(new SKColor(Blue | 0xFF000000));
+                return new Damage([MiddleOf(screen)], isWhole: false);
             }
         );
-        Assert.True(SpinWait.SpinUntil(() => display.PixelAt(960, 540) == Red, VirtualDisplay.Patience));
+        Assert.True(SpinWait.SpinUntil(() => Middle == Blue, VirtualDisplay.Patience));
+        Assert.Equal(Red, Aside);
     }
 
     [Fact]
@@ -135,6 +183,29 @@ public sealed class DesktopHostTests : IDisposable
                 return scene;
             }
         );
+    }
+
+    // The window opens in the middle of the display.
+    private int Middle => _display.PixelAt(960, 540);
+    private int Aside => _display.PixelAt(960, 740);
+
+    private static SKRectI MiddleOf(SKRectI screen) => SKRectI.Create(screen.MidX - 50, screen.MidY - 50, 100, 100);
+
+    /// <summary>Paints the screen, or its middle, in a colour, and tells whether the window asked for all of it.</summary>
+    private static bool Draw(GameWindow window, int color, bool everywhere)
+    {
+        var wasWhole = false;
+        using var paint = new SKPaint { Color = new SKColor((uint)color | 0xFF000000) };
+        window.Present(
+            (canvas, screen, whole) =>
+            {
+                wasWhole = whole;
+                var changed = everywhere ? screen : MiddleOf(screen);
+                canvas.DrawRect(changed, paint);
+                return new Damage([changed], isWhole: everywhere);
+            }
+        );
+        return wasWhole;
     }
 
     /// <summary>Clicks the middle of an element, in a window of this size at the display's corner.</summary>

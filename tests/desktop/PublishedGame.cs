@@ -7,6 +7,7 @@ namespace Pipfall.Desktop.Tests;
 internal sealed class PublishedGame : IDisposable
 {
     private readonly ConcurrentQueue<string> _errorLines = new();
+    private readonly ConcurrentQueue<string> _outputLines = new();
 
     public PublishedGame(VirtualDisplay? display, string home, string audioDriver = "none")
     {
@@ -25,6 +26,11 @@ internal sealed class PublishedGame : IDisposable
             if (line.Data is not null)
                 _errorLines.Enqueue(line.Data);
         };
+        Process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                _outputLines.Enqueue(line.Data);
+        };
         Process.BeginErrorReadLine();
         Process.BeginOutputReadLine();
     }
@@ -32,6 +38,8 @@ internal sealed class PublishedGame : IDisposable
     public Process Process { get; }
 
     public IReadOnlyCollection<string> ErrorLines => _errorLines;
+
+    public IReadOnlyCollection<string> OutputLines => _outputLines;
 
     /// <summary>Keeps a program off the user's own display, speakers and folders.</summary>
     public static void Confine(ProcessStartInfo start, VirtualDisplay? display, string home, string audioDriver)

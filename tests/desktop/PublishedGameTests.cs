@@ -7,9 +7,9 @@ public sealed class PublishedGameTests : IDisposable
     public void Dispose() => _home.Dispose();
 
     [Theory]
-    [InlineData("+extension", "dummy")]
-    [InlineData("-extension", "none")]
-    public void StartsTakesAClickAndClosesCleanlyWithOrWithoutGlAndSound(string glx, string audioDriver)
+    [InlineData("+extension", "dummy", "the GL renderer is llvmpipe")]
+    [InlineData("-extension", "none", "there is no GL")]
+    public void StartsTakesAClickAndClosesCleanlyWithOrWithoutGlAndSound(string glx, string audioDriver, string why)
     {
         using var display = new VirtualDisplay(glx, "GLX");
         using var game = new PublishedGame(display, _home.Path, audioDriver);
@@ -20,6 +20,8 @@ public sealed class PublishedGameTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Exception"));
+        var choice = Assert.Single(game.OutputLines, line => line.StartsWith("[Graphics]", StringComparison.Ordinal));
+        Assert.StartsWith("[Graphics] Drawing with the processor: " + why, choice, StringComparison.Ordinal);
     }
 
     [Fact]

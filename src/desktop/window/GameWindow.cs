@@ -14,12 +14,18 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>Shows the picture; only <paramref name="damage"/> has changed since the last one.</summary>
     void Present(Damage damage);
+
+    /// <summary>Lets go of the last picture, which the display may have lost: the next is drawn and shown whole.</summary>
+    void Forget();
 }
 
 /// <summary>Which surface a window draws with.</summary>
 internal enum SurfaceChoice
 {
-    /// <summary>The one that suits this machine.</summary>
+    /// <summary>
+    /// GL, unless its renderer draws with the processor. Then the raster surface, which redraws and shows a small change
+    /// in less than half the time, with a tenth of the processor.
+    /// </summary>
     ByMachine,
     Gl,
     Raster,
@@ -31,22 +37,27 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Pipfall";
     private const float ShareOfDisplayHeight = 0.92f;
     private const int IconSize = 128;
+    private const string Topic = "[Graphics]";
 
     private static readonly SKColor BarColor = new(0xFF0B262C);
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
 
-    private GameWindow(SDL_Window* window, IWindowSurface surface)
+    private GameWindow(SDL_Window* window, IWindowSurface surface, string choice)
     {
         _window = window;
         _surface = surface;
+        Choice = choice;
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
         SDL_ShowWindow(window);
         Present(static (_, viewport, _) => Damage.Whole(viewport));
     }
 
     public bool UsesGl => _surface is GlSurface;
+
+    /// <summary>A line for the log: which surface draws, and why.</summary>
+    public string Choice { get; }
 
     public GraphicsFacts Graphics => (_surface as GlSurface)?.Facts ?? new();
 
@@ -61,23 +72,32 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the window, still empty. Even emulated GL draws faster than the raster surface, so it comes first.</summary>
+    /// <summary>Shows the window, still empty.</summary>
     public static GameWindow Open(SurfaceChoice choice = SurfaceChoice.ByMachine)
     {
         StartVideo();
-        GlSurface.RequestFormat();
-        var window = choice != SurfaceChoice.Raster ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
-        if (window != null)
+        var why = "as asked";
+        if (choice != SurfaceChoice.Raster)
         {
-            if (GlSurface.TryCreate(window) is { } gl)
-                return new GameWindow(window, gl);
-            SDL_DestroyWindow(window);
+            GlSurface.RequestFormat();
+            var glWindow = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            SDL_GLContextState* context = null;
+            var renderer = glWindow == null ? null : GlSurface.Renderer(glWindow, out context);
+            var isWanted = renderer != null && (choice == SurfaceChoice.Gl || !GlSurface.IsSoftware(renderer));
+            if (isWanted && GlSurface.TryCreate(glWindow, context) is { } gl)
+                return new GameWindow(glWindow, gl, $"{Topic} Drawing with GL on {renderer}");
+
+            if (!isWanted && context != null)
+                SDL_GL_DestroyContext(context);
+            if (glWindow != null)
+                SDL_DestroyWindow(glWindow);
+            why = renderer == null || isWanted ? "there is no GL" : $"the GL renderer is {renderer}, a software one";
         }
 
-        window = Create(0);
+        var window = Create(0);
         if (window == null)
             throw new WindowException(SDL_GetError() ?? "no reason was given.");
-        return new GameWindow(window, new RasterSurface(window));
+        return new GameWindow(window, new RasterSurface(window), $"{Topic} Drawing with the processor: {why}");
     }
 
     public static void ShowError(string text) =>
@@ -98,6 +118,9 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!damage.IsEmpty || !isKept)
             _surface.Present(isKept ? damage : Damage.Whole(SKRectI.Create(pixels)));
     }
+
+    /// <summary>After the display has shown something else in the window, or changed its size.</summary>
+    public void Forget() => _surface.Forget();
 
     /// <summary>Uses a frame that draws nothing to prepare the GL for what later ones will.</summary>
     public void WarmUp() => (_surface as GlSurface)?.WarmUp();
