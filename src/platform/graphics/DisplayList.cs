@@ -57,8 +57,7 @@ internal sealed class DisplayList
         _ui.RestoreToCount(1);
     }
 
-    public void AddBackground(Color color) =>
-        Add(new() { Source = Background, Color = color.ToSkia() }, Viewport);
+    public void AddBackground(Color color) => Add(new() { Source = Background, Color = color.ToSkia() }, Viewport);
 
     public void AddRenderer(Renderer renderer, in Matrix4x4 toCanvas) =>
         Add(

@@ -48,7 +48,9 @@ public abstract class Renderer : Component
 
     /// <summary>A quad with the bleed of the art that is fitted to it.</summary>
     private protected static Bounds ReachOf(Quad quad, Sprite? sprite) =>
-        sprite is null ? quad.Bounds : (quad with { Right = quad.Right * sprite.Reach.X, Up = quad.Up * sprite.Reach.Y }).Bounds;
+        sprite is null
+            ? quad.Bounds
+            : (quad with { Right = quad.Right * sprite.Reach.X, Up = quad.Up * sprite.Reach.Y }).Bounds;
 
     /// <summary>The matrix leads from local space to the canvas, which has y down.</summary>
     internal abstract void Draw(SKCanvas canvas, in Matrix4x4 toCanvas);

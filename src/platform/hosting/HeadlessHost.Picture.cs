@@ -30,9 +30,10 @@ public partial class HeadlessHost
     {
         if (_pictureCanvas is null || Picture is null || _engine is null || _engine.HasExited)
             return;
-        LastDamage = _engine.NeedsDraw || _pictureIsStale
-            ? _engine.Draw(_pictureCanvas, SKRectI.Create(Picture.Width, Picture.Height), whole: _pictureIsStale)
-            : Damage.None;
+        LastDamage =
+            _engine.NeedsDraw || _pictureIsStale
+                ? _engine.Draw(_pictureCanvas, SKRectI.Create(Picture.Width, Picture.Height), whole: _pictureIsStale)
+                : Damage.None;
         _pictureIsStale = false;
         PictureDrawn?.Invoke();
     }
