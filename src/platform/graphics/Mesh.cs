@@ -62,11 +62,33 @@ public sealed class MeshRenderer : Renderer
 
     protected override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
+    protected internal override Bounds DrawnBounds
+    {
+        get
+        {
+            if (Mesh is null || Material is null)
+                return LocalBounds;
+            var sprite = Texture;
+            var reach = ReachOf(Mesh.Quads[0], sprite);
+            foreach (var quad in Mesh.Quads)
+            {
+                var next = ReachOf(quad, sprite);
+                reach = new(Vector3.Min(reach.Min, next.Min), Vector3.Max(reach.Max, next.Max));
+            }
+            return reach;
+        }
+    }
+
+    private Sprite? Texture =>
+        Material is null ? null
+        : Properties.UvRect is { } uv ? Material.Texture.Region(uv)
+        : Material.Texture;
+
     internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
         if (Mesh is null || Material is null)
             return;
-        var sprite = Properties.UvRect is { } uv ? Material.Texture.Region(uv) : Material.Texture;
+        var sprite = Texture!;
         var tint = Color * Material.Color * (Properties.Tint ?? Color.White);
         foreach (var quad in Mesh.Quads)
             DrawQuad(canvas, toCanvas, quad, sprite, tint, Material.IsTwoSided);

@@ -28,6 +28,30 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual Bounds DrawnBounds => LocalBounds;
 
+    /// <summary>Where on the canvas (screen pixels, y down) its drawing can reach, drawn with that matrix.</summary>
+    internal virtual SKRect ReachOnCanvas(in Matrix4x4 toCanvas)
+    {
+        var bounds = DrawnBounds;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var point = Vector3.Transform(local, toCanvas).XY();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>A quad with the bleed of the art that is fitted to it.</summary>
+    private protected static Bounds ReachOf(Quad quad, Sprite? sprite) =>
+        sprite is null
+            ? quad.Bounds
+            : (quad with { Right = quad.Right * sprite.Reach.X, Up = quad.Up * sprite.Reach.Y }).Bounds;
+
     /// <summary>The matrix leads from local space to the canvas, which has y down.</summary>
     internal abstract void Draw(SKCanvas canvas, in Matrix4x4 toCanvas);
 
@@ -81,6 +105,8 @@ public sealed class SpriteRenderer : Renderer
 
     protected override Bounds LocalBounds => Quad.Front(Size).Bounds;
 
+    protected internal override Bounds DrawnBounds => ReachOf(Quad.Front(Size), Sprite);
+
     internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
         if (Sprite is not null)
@@ -100,6 +126,8 @@ public sealed class BackdropRenderer : Renderer
     }
 
     protected override Bounds LocalBounds => default;
+
+    internal override SKRect ReachOnCanvas(in Matrix4x4 toCanvas) => SKRect.Create(Screen.Width, Screen.Height);
 
     internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas) =>
         Sprite?.Draw(canvas, SKRect.Create(Screen.Width, Screen.Height), Color);

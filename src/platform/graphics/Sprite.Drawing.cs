@@ -15,6 +15,13 @@ public sealed partial class Sprite
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<(float Scale, SKImage Image)> _rasters = [];
+
+    /// <summary>
+    /// The screen's canvas and its viewport while the engine draws: the canvas's clip is then only the part of the
+    /// screen that is drawn again.
+    /// </summary>
+    internal static (SKCanvas? Canvas, SKRectI Rect) Viewport { get; set; }
+
     private SKImage? _backdrop;
 
     /// <summary>Draws the art fitted to <paramref name="place"/> (y down), multiplied by <paramref name="tint"/>.</summary>
@@ -47,9 +54,12 @@ public sealed partial class Sprite
         canvas.DrawImage(image, target, Smooth, PaintFor(tint));
     }
 
+    private static SKRectI ScreenOf(SKCanvas canvas) =>
+        Viewport.Canvas == canvas ? Viewport.Rect : canvas.DeviceClipBounds;
+
     private static bool IsWholeScreen(SKCanvas canvas, SKRect onDevice)
     {
-        var clip = canvas.DeviceClipBounds;
+        var clip = ScreenOf(canvas);
         return Math.Abs(clip.Width * Screen.Height - clip.Height * Screen.Width) <= 2 * Screen.Height
             && Math.Abs(onDevice.Left - clip.Left) + Math.Abs(onDevice.Right - clip.Right) < 2
             && Math.Abs(onDevice.Top - clip.Top) + Math.Abs(onDevice.Bottom - clip.Bottom) < 2;
@@ -58,7 +68,7 @@ public sealed partial class Sprite
     // Pixel for pixel: filtering a whole screen is most of a frame's time without a graphics card.
     private void DrawAsBackdrop(SKCanvas canvas, Color tint)
     {
-        var clip = canvas.DeviceClipBounds;
+        var clip = ScreenOf(canvas);
         if (_backdrop?.Width != clip.Width || _backdrop.Height != clip.Height)
         {
             _backdrop?.Dispose();

@@ -26,6 +26,9 @@ public sealed partial class Sprite
     /// <summary>How far the art (a shadow, a glow) reaches beyond the rectangle that it is fitted to, in its own units.</summary>
     public float Bleed { get; }
 
+    /// <summary>How much larger than the rectangle that it is fitted to the art reaches, with its bleed.</summary>
+    internal Vector2 Reach => Size is { X: > 0, Y: > 0 } ? Vector2.One + new Vector2(2 * Bleed) / Size : Vector2.One;
+
     /// <summary>The file assets/art/<paramref name="name"/>.svg, read when it is first needed.</summary>
     public static Sprite Load(string name, float bleed = 0) =>
         Loaded.GetOrAdd(

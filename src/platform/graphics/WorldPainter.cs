@@ -1,8 +1,6 @@
-using SkiaSharp;
-
 namespace Pipfall.Platform;
 
-/// <summary>Draws what the main camera sees.</summary>
+/// <summary>Lists what the main camera sees, in the order in which it is drawn.</summary>
 internal static class WorldPainter
 {
     private static readonly Matrix4x4 ScreenToCanvas =
@@ -10,10 +8,10 @@ internal static class WorldPainter
 
     private static readonly List<Item> Items = [];
 
-    public static void Draw(World world, SKCanvas canvas)
+    public static void Collect(World world, DisplayList list)
     {
         var camera = Camera.Main;
-        canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+        list.AddBackground(camera?.Background ?? Color.Black);
         if (camera is null)
             return;
         var toCanvas = camera.WorldToScreenMatrix * ScreenToCanvas;
@@ -27,7 +25,7 @@ internal static class WorldPainter
                     (a.Group, a.Renderer.SortingOrder, a.Index).CompareTo((b.Group, b.Renderer.SortingOrder, b.Index))
             );
             foreach (var item in Items)
-                item.Renderer.Draw(canvas, item.Renderer.Transform.LocalToWorld * toCanvas);
+                list.AddRenderer(item.Renderer, item.Renderer.Transform.LocalToWorld * toCanvas);
         }
         finally
         {

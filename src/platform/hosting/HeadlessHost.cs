@@ -86,6 +86,7 @@ public partial class HeadlessHost : IHost, IDisposable
         Close();
         ExitCode = null;
         _engine = new Engine(this, game ?? GameDefinition.OfScene(() => new SceneObject("Scene")));
+        _pictureIsStale = true;
         _engine.Start();
     }
 
@@ -175,6 +176,7 @@ public partial class HeadlessHost : IHost, IDisposable
         }
         finally
         {
+            DropPicture();
             if (Directory.Exists(_root))
                 Directory.Delete(_root, recursive: true);
         }
@@ -200,6 +202,7 @@ public partial class HeadlessHost : IHost, IDisposable
         var started = Stopwatch.GetTimestamp();
         Engine.Frame();
         FrameMilliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        DrawPicture();
     }
 
     // Worker results then always arrive in the same frame, however busy the machine is.

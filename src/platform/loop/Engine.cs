@@ -9,6 +9,12 @@ public sealed class Engine : IDisposable
     private static Engine? _current;
 
     private readonly GameDefinition _game;
+    private readonly List<SKRectI> _damageRects = [];
+    private DisplayList _drawn = new();
+    private DisplayList _drawing = new();
+    private DisplayList? _captured;
+    private bool _isDrawn;
+    private SKMatrix _drawnUnder;
     private bool _quitRequested;
 
     public Engine(IHost host, GameDefinition game)
@@ -41,7 +47,7 @@ public sealed class Engine : IDisposable
     public AudioOutput Audio { get; } = new();
 
     /// <summary>The UI, drawn over the cameras' picture.</summary>
-    public IOverlay? Overlay { get; set; }
+    internal IOverlay? Overlay { get; set; }
 
     /// <summary>True once the game has ended; the host then stops calling <see cref="Frame"/>.</summary>
     public bool HasExited { get; private set; }
@@ -99,27 +105,53 @@ public sealed class Engine : IDisposable
     {
         Screen.IsInvalid = false;
         var started = Host.Realtime;
-        Render(canvas, viewport);
-        Time.LastDrawDuration = (float)(Host.Realtime - started);
-        return Damage.Whole(viewport);
-    }
-
-    internal void Render(SKCanvas canvas, SKRect viewport)
-    {
-        var saved = canvas.Save();
-        canvas.ClipRect(viewport);
-        canvas.Translate(viewport.Left, viewport.Top);
-        canvas.Scale(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        var (last, next) = (_drawn, _drawing);
+        var damage = Damage.Whole(viewport);
         try
         {
-            WorldPainter.Draw(World, canvas);
-            Overlay?.Draw(canvas);
+            var device = canvas.TotalMatrix;
+            next.Collect(World, Overlay, device, viewport);
+            if (!whole && _isDrawn && last.Viewport == viewport && _drawnUnder == device)
+                damage = next.DamageSince(last, _damageRects);
+            (_drawn, _drawing, _isDrawn, _drawnUnder) = (next, last, false, device);
+            if (!damage.IsEmpty)
+                Paint(next, canvas, damage);
+            _isDrawn = true;
         }
         catch (Exception exception)
         {
             EngineConsole.Exception(exception);
         }
-        canvas.RestoreToCount(saved);
+        Time.LastDrawDuration = (float)(Host.Realtime - started);
+        return damage;
+    }
+
+    /// <summary>A whole picture, leaving alone what <see cref="Draw"/> knows of the last one.</summary>
+    internal void Render(SKCanvas canvas, SKRectI viewport)
+    {
+        var list = _captured ??= new DisplayList();
+        try
+        {
+            list.Collect(World, Overlay, canvas.TotalMatrix, viewport);
+            Paint(list, canvas, Damage.Whole(viewport));
+        }
+        catch (Exception exception)
+        {
+            EngineConsole.Exception(exception);
+        }
+    }
+
+    private static void Paint(DisplayList list, SKCanvas canvas, Damage damage)
+    {
+        Sprite.Viewport = (canvas, list.Viewport);
+        try
+        {
+            list.Paint(canvas, damage);
+        }
+        finally
+        {
+            Sprite.Viewport = default;
+        }
     }
 
     public void SetFocused(bool focused)
@@ -183,12 +215,12 @@ public sealed class Engine : IDisposable
 }
 
 /// <summary>What the frame loop needs of the UI.</summary>
-public interface IOverlay
+internal interface IOverlay
 {
     void HandleInput();
 
     void Layout();
 
-    /// <summary>The canvas is in screen pixels, with y down.</summary>
-    void Draw(SKCanvas canvas);
+    /// <summary>Lists what the UI draws, over the cameras' picture.</summary>
+    void Collect(DisplayList list);
 }

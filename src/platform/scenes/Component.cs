@@ -77,12 +77,16 @@ public abstract partial class Component : ISceneNode
     /// <summary>An orderly quit begins; everything is still alive.</summary>
     protected internal virtual void OnQuit() { }
 
+    /// <summary>Counts the changes to what it shows, so that a picture can tell whether it is drawn as it was.</summary>
+    internal int LookVersion { get; private set; }
+
     /// <summary>Sets a field that shows on screen, and asks for a new picture if that changed it.</summary>
     protected bool SetVisible<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return false;
         field = value;
+        LookVersion++;
         if (IsRunning)
             Screen.Invalidate();
         return true;

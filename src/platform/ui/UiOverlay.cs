@@ -48,14 +48,14 @@ internal sealed class UiOverlay : IOverlay
         Events.NoteScreenChanged();
     }
 
-    public void Draw(SKCanvas canvas)
+    public void Collect(DisplayList list)
     {
         // Code that runs at the very end of a frame may have changed things since the frame's own layout.
         foreach (var root in Canvases)
             if (!root.IsNested)
                 root.RectTransform.LayOut(placedByParent: false);
         foreach (var root in Canvases)
-            Draw(canvas, root.RectTransform, OpacityOf(root.Transform.Parent));
+            Collect(list, root.RectTransform, OpacityOf(root.Transform.Parent));
     }
 
     /// <summary>The alphas of the canvas groups at and above a transform, multiplied.</summary>
@@ -75,31 +75,31 @@ internal sealed class UiOverlay : IOverlay
         return null;
     }
 
-    private static void Draw(SKCanvas canvas, RectTransform rect, float opacity)
+    private static void Collect(DisplayList list, RectTransform rect, float opacity)
     {
         opacity *= Running<CanvasGroup>(rect)?.Alpha ?? 1;
         if (opacity <= 0)
             return;
+        var canvas = list.Ui;
         var screen = canvas.TotalMatrix;
         var masks = Running<Mask>(rect) is not null;
         if (masks)
         {
-            canvas.Save();
-            canvas.ClipRect(Enter(canvas, rect));
+            list.PushClip(Enter(canvas, rect));
             canvas.SetMatrix(screen);
         }
         foreach (var component in rect.SceneObject.ComponentList)
         {
             if (component is not Graphic { IsRunning: true } graphic)
                 continue;
-            graphic.Draw(canvas, Enter(canvas, rect), opacity);
+            list.AddGraphic(graphic, Enter(canvas, rect), opacity);
             canvas.SetMatrix(screen);
         }
         foreach (var child in rect.ChildList)
             if (BelongsToParent(child))
-                Draw(canvas, (RectTransform)child, opacity);
+                Collect(list, (RectTransform)child, opacity);
         if (masks)
-            canvas.Restore();
+            list.PopClip();
     }
 
     /// <summary>Changes from screen pixels to a rectangle's own units, both with y down, and returns its area.</summary>

@@ -67,6 +67,16 @@ public sealed class Box : Graphic
         }
     }
 
+    protected internal override SKRect DrawnArea(SKRect area)
+    {
+        if (Shadow is not { } shadow)
+            return area;
+        var reach = ShadowPatch.ReachOf(shadow);
+        var fallen = SKRect.Inflate(area, reach, reach);
+        fallen.Offset(0, shadow.Drop);
+        return SKRect.Union(area, fallen);
+    }
+
     private void DrawShadow(SKCanvas canvas, SKRect area, Shadow shadow, float opacity)
     {
         area.Offset(0, shadow.Drop);

@@ -19,6 +19,12 @@ public abstract class Graphic : UiComponent
     /// <summary>Draws into <paramref name="area"/>. The canvas is in this rectangle's units, with y down.</summary>
     protected internal abstract void Draw(SKCanvas canvas, SKRect area, float opacity);
 
+    /// <summary>
+    /// Where drawing into <paramref name="area"/> can reach, shadows and overflowing text included. Only this part of
+    /// the screen is drawn again when the graphic changes, so it must not fall short.
+    /// </summary>
+    protected internal virtual SKRect DrawnArea(SKRect area) => area;
+
     /// <summary>A plain fill, valid until the next call.</summary>
     protected static SKPaint PaintOf(Color color, float opacity)
     {

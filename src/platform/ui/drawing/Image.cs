@@ -22,13 +22,28 @@ public sealed class Image : Graphic
     {
         if (Sprite is null)
             return;
-        var room = new Vector2(area.Width, area.Height);
-        var spare = room - Sprite.Size * Math.Min(room.X / Sprite.Size.X, room.Y / Sprite.Size.Y);
-        area.Inflate(-spare.X / 2, -spare.Y / 2);
+        area = Fitted(area, Sprite);
         var saved = canvas.Save();
         if (FillAmount < 1)
             canvas.ClipRect(SKRect.Create(area.Left, area.Top, area.Width * FillAmount, area.Height));
         Sprite.Draw(canvas, area, Color.WithAlpha(Color.A * opacity));
         canvas.RestoreToCount(saved);
+    }
+
+    protected internal override SKRect DrawnArea(SKRect area)
+    {
+        if (Sprite is null)
+            return SKRect.Empty;
+        area = Fitted(area, Sprite);
+        var bleed = new Vector2(area.Width, area.Height) * (Sprite.Reach - Vector2.One) / 2;
+        return SKRect.Inflate(area, bleed.X, bleed.Y);
+    }
+
+    private static SKRect Fitted(SKRect area, Sprite sprite)
+    {
+        var room = new Vector2(area.Width, area.Height);
+        var spare = room - sprite.Size * Math.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y);
+        area.Inflate(-spare.X / 2, -spare.Y / 2);
+        return area;
     }
 }

@@ -96,6 +96,22 @@ public sealed class Label : Graphic, ILayoutContent
 
     protected internal override void Draw(SKCanvas canvas, SKRect area, float opacity)
     {
+        if (GlyphsIn(area) is { } glyphs)
+            canvas.DrawText(glyphs, area.Left, area.Top, PaintOf(Color, opacity));
+    }
+
+    /// <summary>The text's glyphs may overflow the rectangle.</summary>
+    protected internal override SKRect DrawnArea(SKRect area)
+    {
+        if (GlyphsIn(area) is not { } glyphs)
+            return SKRect.Empty;
+        var bounds = glyphs.Bounds;
+        bounds.Offset(area.Left, area.Top);
+        return bounds;
+    }
+
+    private SKTextBlob? GlyphsIn(SKRect area)
+    {
         var box = new Vector2(area.Width, area.Height);
         if (_placedIn != box)
         {
@@ -103,8 +119,7 @@ public sealed class Label : Graphic, ILayoutContent
             _glyphs = Shaped.Place(SizeToFit(box), box, Wraps, Alignment, VerticalAlignment);
             _placedIn = box;
         }
-        if (_glyphs is not null)
-            canvas.DrawText(_glyphs, area.Left, area.Top, PaintOf(Color, opacity));
+        return _glyphs;
     }
 
     protected override void OnDestroy() => _glyphs?.Dispose();

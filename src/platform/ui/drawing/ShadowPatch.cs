@@ -16,7 +16,7 @@ internal static class ShadowPatch
         if (limit <= 0)
             return;
         var (top, bottom) = ((int)Math.Min(radius.Top, limit), (int)Math.Min(radius.Bottom, limit));
-        var reach = (int)MathF.Ceiling(1.5f * shadow.Blur) + 1;
+        var reach = ReachOf(shadow);
 
         // Beyond this size a longer side only repeats its middle.
         var side = 2 * (Math.Max(top, bottom) + reach) + 1;
@@ -28,6 +28,9 @@ internal static class ShadowPatch
         var middle = SKRectI.Create(patch.Width / 2, patch.Height / 2, 1, 1);
         canvas.DrawImageNinePatch(patch, middle, SKRect.Inflate(area, reach, reach), SKFilterMode.Linear, paint);
     }
+
+    /// <summary>How far past its box a shadow is drawn, in canvas units.</summary>
+    public static int ReachOf(Shadow shadow) => (int)MathF.Ceiling(1.5f * shadow.Blur) + 1;
 
     // One pixel to the unit: a blur has no detail to lose.
     private static SKImage Blur(Shape shape)
