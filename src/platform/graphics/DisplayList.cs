@@ -21,7 +21,7 @@ internal sealed class DisplayList
 
     private readonly Dictionary<object, int> _indexOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<Clip> _clips = [];
-    private readonly SKRegion _region = new();
+    private readonly Outlines _outlines = new();
     private SKNoDrawCanvas? _ui;
     private Item[] _items = new Item[256];
     private bool[] _matched = new bool[256];
@@ -39,7 +39,8 @@ internal sealed class DisplayList
 
     public void Collect(World world, IOverlay? overlay, SKMatrix deviceMatrix, SKRectI viewport)
     {
-        (Count, _clip, Viewport) = (0, -1, viewport);
+        Forget();
+        (_clip, Viewport) = (-1, viewport);
         _clips.Clear();
         _indexOf.Clear();
         if (_ui is null || _ui.DeviceClipBounds.Right < viewport.Right || _ui.DeviceClipBounds.Bottom < viewport.Bottom)
@@ -142,18 +143,37 @@ internal sealed class DisplayList
             : new Damage(rects.ToArray(), isWhole: false);
     }
 
+    /// <summary>Lets go of what it lists, so that nothing of a scene that has ended is held.</summary>
+    public void Forget()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+        _indexOf.Clear();
+    }
+
     /// <summary>Draws the parts that cross the damage, cut to it.</summary>
     public void Paint(SKCanvas canvas, Damage damage)
     {
+        var device = canvas.TotalMatrix;
+        _outlines.BeginPaint();
+        if (damage.IsWhole)
+            PaintWithin(canvas, device, Viewport, isPart: false);
+        else
+            foreach (var rect in damage.Rects)
+                PaintWithin(canvas, device, rect, isPart: true);
+        _outlines.EndPaint();
+    }
+
+    /// <summary>
+    /// One rectangle at a time, since Skia rasterises a shape inside a clip of several rectangles differently from the
+    /// same shape inside one.
+    /// </summary>
+    private void PaintWithin(SKCanvas canvas, SKMatrix device, SKRectI area, bool isPart)
+    {
         var saved = canvas.Save();
         canvas.ClipRect(Viewport);
-        if (!damage.IsWhole)
-        {
-            _region.SetEmpty();
-            foreach (var rect in damage.Rects)
-                _region.Op(rect, SKRegionOperation.Union);
-            canvas.ClipRegion(_region);
-        }
+        if (isPart)
+            canvas.ClipRect(area);
         EnterScreen(canvas, Viewport);
         var screen = canvas.TotalMatrix;
         var clipped = canvas.Save();
@@ -161,30 +181,64 @@ internal sealed class DisplayList
         for (var i = 0; i < Count; i++)
         {
             ref var item = ref _items[i];
-            if (!damage.IsWhole && !Crosses(item.Bounds, damage.Rects))
+            if (isPart && !item.Bounds.IntersectsWith(area))
                 continue;
-            switch (item.Source)
+            // A mask cuts only what is in it.
+            if (item.Source is Graphic && item.Clip != clip)
             {
-                case Renderer renderer:
-                    renderer.Draw(canvas, item.Place);
-                    break;
-                case Graphic graphic:
-                    if (item.Clip != clip)
-                    {
-                        canvas.RestoreToCount(clipped);
-                        clipped = canvas.Save();
-                        ApplyClip(canvas, clip = item.Clip);
-                    }
-                    canvas.SetMatrix(item.Matrix);
-                    graphic.Draw(canvas, item.Area, item.Opacity);
-                    canvas.SetMatrix(screen);
-                    break;
-                default:
-                    canvas.Clear(item.Color);
-                    break;
+                canvas.RestoreToCount(clipped);
+                clipped = canvas.Save();
+                ApplyClip(canvas, clip = item.Clip, SKMatrix.Identity);
             }
+            if (isPart && item.Source is Box or SlabRenderer && !area.Contains(item.Bounds))
+            {
+                canvas.SetMatrix(SKMatrix.Identity);
+                var image = _outlines.ImageOf(this, item, device);
+                canvas.DrawImage(image, item.Bounds.Left, item.Bounds.Top, SKSamplingOptions.Default);
+                canvas.SetMatrix(screen);
+            }
+            else
+                Draw(canvas, item, screen, SKMatrix.Identity);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>One part, under <paramref name="offset"/> (device pixels) and with its mask already applied.</summary>
+    private static void Draw(SKCanvas canvas, in Item item, SKMatrix screen, SKMatrix offset)
+    {
+        switch (item.Source)
+        {
+            case Renderer renderer:
+                renderer.Draw(canvas, item.Place);
+                break;
+            case Graphic graphic:
+                canvas.SetMatrix(SKMatrix.Concat(offset, item.Matrix));
+                graphic.Draw(canvas, item.Area, item.Opacity);
+                canvas.SetMatrix(screen);
+                break;
+            default:
+                canvas.Clear(item.Color);
+                break;
+        }
+    }
+
+    /// <summary>The part drawn whole into a picture of its own, with the cuts that a whole redraw gives it.</summary>
+    private SKImage DrawAlone(in Item item, SKMatrix device)
+    {
+        var bounds = item.Bounds;
+        using var surface = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var offset = SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top);
+        canvas.SetMatrix(SKMatrix.Concat(offset, device));
+        canvas.ClipRect(Viewport);
+        EnterScreen(canvas, Viewport);
+        var screen = canvas.TotalMatrix;
+        if (item.Source is Graphic)
+            ApplyClip(canvas, item.Clip, offset);
+        canvas.SetMatrix(screen);
+        Draw(canvas, item, screen, offset);
+        return surface.Snapshot();
     }
 
     private static void EnterScreen(SKCanvas canvas, SKRectI viewport)
@@ -193,13 +247,13 @@ internal sealed class DisplayList
         canvas.Scale((float)viewport.Width / Platform.Screen.Width, (float)viewport.Height / Platform.Screen.Height);
     }
 
-    private void ApplyClip(SKCanvas canvas, int index)
+    private void ApplyClip(SKCanvas canvas, int index, SKMatrix offset)
     {
         if (index < 0)
             return;
         var clip = _clips[index];
-        ApplyClip(canvas, clip.Parent);
-        canvas.SetMatrix(clip.Matrix);
+        ApplyClip(canvas, clip.Parent, offset);
+        canvas.SetMatrix(SKMatrix.Concat(offset, clip.Matrix));
         canvas.ClipRect(clip.Area);
     }
 
@@ -264,6 +318,52 @@ internal sealed class DisplayList
     private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
 
     private readonly record struct Clip(int Parent, SKMatrix Matrix, SKRect Area, SKRect OnDevice);
+
+    /// <summary>
+    /// Outlines (boxes, the sides of tiles) that the damage cuts through, each drawn whole. Skia antialiases a cut
+    /// shape differently from a whole one, by up to a hundred levels along all its edges, and the difference would stay
+    /// on screen; drawn whole and laid on, it differs from a whole redraw by a level at most. Kept while they look the
+    /// same, as a still panel under a moving hand is cut in every frame.
+    /// </summary>
+    private sealed class Outlines
+    {
+        private readonly Dictionary<object, (Item Item, SKImage Image, bool IsUsed)> _kept = new(
+            ReferenceEqualityComparer.Instance
+        );
+        private readonly List<object> _unused = [];
+
+        public void BeginPaint()
+        {
+            foreach (var source in _kept.Keys)
+                _kept[source] = _kept[source] with { IsUsed = false };
+        }
+
+        public SKImage ImageOf(DisplayList list, in Item item, SKMatrix device)
+        {
+            if (_kept.TryGetValue(item.Source, out var kept) && kept.Item.LooksLike(item))
+            {
+                _kept[item.Source] = kept with { IsUsed = true };
+                return kept.Image;
+            }
+            kept.Image?.Dispose();
+            var image = list.DrawAlone(item, device);
+            _kept[item.Source] = (item, image, true);
+            return image;
+        }
+
+        public void EndPaint()
+        {
+            foreach (var (source, kept) in _kept)
+                if (!kept.IsUsed)
+                    _unused.Add(source);
+            foreach (var source in _unused)
+            {
+                _kept[source].Image.Dispose();
+                _kept.Remove(source);
+            }
+            _unused.Clear();
+        }
+    }
 
     private struct Item
     {

@@ -139,6 +139,10 @@ public sealed class Engine : IDisposable
         {
             EngineConsole.Exception(exception);
         }
+        finally
+        {
+            list.Forget();
+        }
     }
 
     private static void Paint(DisplayList list, SKCanvas canvas, Damage damage)

@@ -71,13 +71,17 @@ public sealed class IncrementalDrawingTests
     private sealed class PictureCheck : IDisposable
     {
         /// <summary>
-        /// A path that a damaged rectangle cuts is rasterised a little differently along its edge. Measured over
-        /// these runs: at most 0.37 % of the pixels, by at most 70 levels; damage that falls short misses several
-        /// per cent, fully.
+        /// A box or a tile's side that the damage cuts is drawn whole on its own and laid on, which rounds a level
+        /// differently here and there; antialiased edges laid over such a pixel can differ by a few more. Measured over
+        /// these runs: at most 9 levels, on at most 6 pixels in a frame more than 2 levels off. Damage that falls short
+        /// misses thousands of pixels by a hundred levels or more.
         /// </summary>
-        private const float MostOddShare = 0.005f;
+        private const int MostOffLevels = 12;
 
-        private const int MostOddLevels = 96;
+        /// <summary>Rounding that shows nowhere: a level or two.</summary>
+        private const int Rounding = 2;
+
+        private const float MostOffShare = 0.0005f;
 
         private readonly HeadlessHost _host;
         private readonly List<string> _faults = [];
@@ -126,12 +130,13 @@ public sealed class IncrementalDrawingTests
             using var whole = SKBitmap.FromImage(image);
             var (odd, worst, where) = Differences(_host.Picture!, whole);
             _most = (Math.Max(_most.Pixels, odd), Math.Max(_most.Levels, worst));
-            if (odd > MostOddShare * whole.Width * whole.Height || worst > MostOddLevels)
+            if (odd > MostOffShare * whole.Width * whole.Height || worst > MostOffLevels)
                 _faults.Add(
                     $"{Stop}, {kind}: {odd} pixels differ, by up to {worst}, within {where}; drawn again: {string.Join(" ", damage.Rects)}"
                 );
         }
 
+        /// <summary>The pixels that are more than rounding off, and by how much at most.</summary>
         private static (int Count, int Worst, SKRectI Where) Differences(SKBitmap kept, SKBitmap whole)
         {
             var a = kept.GetPixelSpan();
@@ -142,7 +147,7 @@ public sealed class IncrementalDrawingTests
                 var most = 0;
                 for (var channel = 0; channel < 4; channel++)
                     most = Math.Max(most, Math.Abs(a[i + channel] - b[i + channel]));
-                if (most == 0)
+                if (most <= Rounding)
                     continue;
                 var pixel = SKRectI.Create(i / 4 % kept.Width, i / 4 / kept.Width, 1, 1);
                 (count, worst) = (count + 1, Math.Max(worst, most));
