@@ -106,7 +106,8 @@ public sealed class DevBackend(string contentFolder, int port = 0) : IDisposable
             case Fault.Fail(var status):
                 context.Response.StatusCode = status;
                 break;
-            case Fault.Reply(var body):
+            case Fault.Reply(var body) reply:
+                context.Response.StatusCode = reply.Status;
                 await context.Response.WriteAsync(body);
                 break;
             case Fault.Stall or Fault.Silence:

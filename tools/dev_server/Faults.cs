@@ -12,7 +12,11 @@ public abstract record Fault
     public sealed record Fail(int Code) : Fault;
 
     /// <summary>Answers with this text as the response's JSON, or as discovery's body.</summary>
-    public sealed record Reply(string Json) : Fault;
+    public sealed record Reply(string Json) : Fault
+    {
+        /// <summary>Discovery's HTTP status; the sockets have none.</summary>
+        public int Status { get; init; } = 200;
+    }
 
     /// <summary>Never answers, but keeps the connection alive.</summary>
     public sealed record Stall : Fault;

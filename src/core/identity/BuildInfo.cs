@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Pipfall.Core;
 
@@ -28,6 +29,34 @@ public sealed record ZarnBuildInfo : IBuildInfo
     {
         get => DateTime.TryParse(BuildDateText, CultureInfo.InvariantCulture, out var date) ? date : default;
         init => BuildDateText = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What the build stamped into the assembly (Directory.Build.targets); the defaults where it stamped nothing.</summary>
+    public static ZarnBuildInfo Of(Assembly assembly)
+    {
+        var stamped = assembly
+            .GetCustomAttributes<AssemblyMetadataAttribute>()
+            .GroupBy(attribute => attribute.Key)
+            .ToDictionary(group => group.Key, group => group.Last().Value ?? "");
+        string Stamp(string key) => stamped.GetValueOrDefault(key, "");
+        return new ZarnBuildInfo
+        {
+            VersionAppendix = Stamp("VersionAppendix"),
+            BundleNumber = int.TryParse(Stamp("BundleNumber"), CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0,
+            // Written by the build in the round-trip form, in universal time.
+            BuildDateText = DateTime.TryParse(
+                Stamp("BuildDate"),
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.RoundtripKind,
+                out var date
+            )
+                ? date.ToString(CultureInfo.InvariantCulture)
+                : "",
+            Defines = Stamp("Defines"),
+            StrippingLevel = Stamp("StrippingLevel"),
+        };
     }
 }
 

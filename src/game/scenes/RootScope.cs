@@ -21,7 +21,7 @@ public static class RootScope
             // Framework
             new ConsoleLoggingServiceRegisterer(),
             new EmbraceLoggingServiceRegisterer { Sdk = LocalCrashReports.Current },
-            new BuildInfoRegisterer { BuildInfo = new ZarnBuildInfo { BundleNumber = 1 } },
+            new BuildInfoRegisterer { BuildInfo = ZarnBuildInfo.Of(typeof(RootScope).Assembly) },
             new AppInfoRegisterer
             {
                 AppInfo = new AppInfoScriptable { AppName = "Pipfall", BundleID = "pipfall" }.WithLinksFrom(settings),

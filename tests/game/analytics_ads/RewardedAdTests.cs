@@ -11,6 +11,7 @@ public sealed class RewardedAdTests : IDisposable
 {
     private const string Completed = "rv_started, rv_ended completed, purchased_with_rv";
     private const string Broken = "The video is broken";
+    private const string Loaded = "[IronSourceAds] RewardedVideoAvailabilityChangedEvent, value = True";
 
     private readonly GameHost _game = new GameHost { SkipsAds = false }
         .AsReturningPlayer()
@@ -240,6 +241,27 @@ public sealed class RewardedAdTests : IDisposable
 
         Assert.Equal($"{Completed}, {Completed}", Events);
     }
+
+    [Fact]
+    public void AFailedShowIsLoggedAndUnderManualLoadingTheNextVideoIsAskedFor()
+    {
+        var settings = new AdSettingsRegisterer { RewardedAdManualLoading = true, DebugCallback = true };
+        _game.Overrides = settings.RegisterTo;
+        _game.Launch();
+        (_game.Ads.ShowError, var loads) = (new AdError(520, Broken), Logged(Loaded));
+        _game.ExpectError(Broken);
+
+        var show = _game.Resolve<IAdsService>().TryShowRewardedAd("shop", null, default);
+
+        Assert.Equal(_game.Ads.ShowError, _game.Await(show));
+        _game.Step(2);
+        Assert.Equal(1, Logged("[IronSourceAds] RewardedVideoAdShowFailedEvent, code :  520, description : " + Broken));
+        Assert.Equal((loads + 1, "rv_started, rv_ended error"), (Logged(Loaded), Events));
+        Assert.False(_game.Resolve<IronSourceAds>().AdPlaying.Value);
+    }
+
+    private int Logged(string text) =>
+        _game.ConsoleLines.Count(line => line.Text.Contains(text, StringComparison.Ordinal));
 
     private Task<bool> BuyStock() =>
         _game.Resolve<IAsyncRequestHandler<ExtraStockBuyRequestMessage, bool>>().InvokeAsync(default, _caller.Token);

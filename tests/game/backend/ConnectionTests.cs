@@ -112,6 +112,30 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(stored, Preferences.Current.GetString(BackendSystem.BACKEND_ENDPOINT_CACHE));
     }
 
+    /// <summary>The status fails a try only where an HTTP client counts it as a failure; otherwise the body decides.</summary>
+    [Theory]
+    [InlineData(203, true)]
+    [InlineData(299, true)]
+    [InlineData(404, false)]
+    [InlineData(500, false)]
+    public void DiscoveryReadsTheBodyOfAnyAnswerButAFailure(int status, bool located)
+    {
+        var endpoints = $$"""
+            [{"Name":"GS","Link":"ws://127.0.0.1:{{Server.Port}}{{DevBackend.GamePath}}"},
+             {"Name":"GCX","Link":"ws://127.0.0.1:{{Server.Port}}{{DevBackend.ConfigPath}}"}]
+            """;
+        Server.Faults[Exchange.Discovery] = new Fault.Reply(endpoints) { Status = status };
+        _game.LaunchServices();
+        _game.PumpUntil(() => _game.Logged("Located remote endpoints") + _game.Logged(DiscoveryFailure) > 0);
+
+        Assert.Equal(
+            (located, !located),
+            (_game.Logged("Located remote endpoints") == 1, _game.Logged(DiscoveryFailure) == 1)
+        );
+        if (located)
+            _game.WaitForLiveUpdates(1);
+    }
+
     [Fact]
     public void ARefusedLoginIsRetriedWithBackOffUpToThirtyTwoSeconds()
     {

@@ -104,6 +104,26 @@ public sealed class RemoteDataTests : IDisposable
         Assert.Equal(40, Target);
     }
 
+    /// <summary>The service takes "English" and "english" for one language, so these texts cannot be appended.</summary>
+    [Fact]
+    public void TheHashOfRejectedCachedTextsIsNotSent()
+    {
+        _game.LaunchAndUpdate();
+        var cached = Service<ICacheSystem>().GetLCXCacheInfo();
+        Dictionary<string, string> stale = new() { [TextKey] = "stale" };
+        Dictionary<string, Dictionary<string, string>> twice = new() { ["English"] = stale, ["english"] = stale };
+        using (var writer = new BinaryWriter(File.Create(TextsFile)))
+            CacheFiles.WriteLCX(writer, cached with { LocalizationDictionary = twice });
+        _game.LaunchAndUpdate();
+
+        Assert.Equal(
+            ["load cached lcx error", "live lcx loaded"],
+            _game.DataEventNames.FindAll(name => name.Contains("lcx"))
+        );
+        Assert.Equal((0, RemoteText), (_game.Logged("LCX is up to date"), Text));
+        Assert.Equal(cached.Hash, Service<ICacheSystem>().GetLCXCacheInfo().Hash);
+    }
+
     [Fact]
     public void AnUnwritableCacheDoesNotHoldUpTheUpdate()
     {

@@ -25,7 +25,8 @@ public sealed partial class IronSourceAds
             case AdEvent.RewardedOpened or AdEvent.InterstitialShowSucceeded:
                 _adPlaying.Value = true;
                 break;
-            case AdEvent.RewardedClosed or AdEvent.RewardedLoadFailed:
+            // The Part's "rewarded load failed" row: its log line names the show failure, which is what raises it.
+            case AdEvent.RewardedClosed or AdEvent.RewardedShowFailed:
                 _adPlaying.Value = false;
                 LoadReward();
                 break;
@@ -100,7 +101,7 @@ public sealed partial class IronSourceAds
                 $"RewardedVideoAdRewardedEvent, amount = {reward?.Amount} name = {reward?.Name}"
             ),
             AdEvent.RewardedClosed => "RewardedVideoAdClosedEvent",
-            AdEvent.RewardedLoadFailed => "RewardedVideoAdShowFailedEvent, code :  " + error,
+            AdEvent.RewardedShowFailed => "RewardedVideoAdShowFailedEvent, code :  " + error,
             AdEvent.RewardedClicked => "RewardedVideoAdClickedEvent, name = " + reward?.Name,
             AdEvent.InterstitialReady => "InterstitialAdReadyEvent",
             AdEvent.InterstitialLoadFailed => "InterstitialAdLoadFailedEvent, code: " + error,

@@ -44,7 +44,8 @@ public sealed class ZarnDiscovery(string discoveryEndpoint, BackendErrorHandler 
     private async Task<ZarnEndpoints> Request(CancellationToken token)
     {
         CvLogger.LogInformation($"[DiscoveryComponent] Requesting remote endpoints from - {_uri}");
-        var reply = await HttpRequests.Send(new HttpRequestMessage(HttpMethod.Get, _uri), token);
+        // Only what a client counts as a failure fails the try on its status; otherwise the body decides.
+        var reply = await HttpRequests.SendUnlessFailed(new HttpRequestMessage(HttpMethod.Get, _uri), token);
         token.ThrowIfCancellationRequested();
         var entries = HttpRequests.Parse<List<DiscoveryEntry?>>(reply.Unwrap());
         string? LinkOf(string name) => entries.Find(entry => entry?.Name == name)?.Link;

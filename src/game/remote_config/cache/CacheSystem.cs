@@ -49,6 +49,7 @@ public sealed class CacheSystem(ITimingService timingService) : ICacheSystem
     public void ClearCachedLCX()
     {
         using var sample = Trace("Clear LCX");
+        _cachedLCX = default;
         TryRemoveCacheFile(GetPersistentLCXPath());
     }
 

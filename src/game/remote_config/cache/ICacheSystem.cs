@@ -28,7 +28,7 @@ public interface ICacheSystem
     /// <inheritdoc cref="CacheDCX" path="/exception"/>
     void CacheLCX(LcxCacheInfo cacheInfo);
 
-    /// <summary>Deletes the file only; the record in memory stays.</summary>
+    /// <summary>Deletes the file and empties the record, so that its hash is not sent again.</summary>
     void ClearCachedLCX();
 }
 

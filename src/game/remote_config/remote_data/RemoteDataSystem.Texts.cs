@@ -13,6 +13,7 @@ public sealed partial class RemoteDataSystem
         }
         catch (Exception failure)
         {
+            // The record goes too, or its hash would be sent and the server would call texts current that never applied.
             _cacheSystem.ClearCachedLCX();
             events.Error(ConfigSource.Cached, failure);
         }
