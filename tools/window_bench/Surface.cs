@@ -3,7 +3,7 @@ using Pipfall.Desktop.Tests;
 
 namespace Pipfall.WindowBench;
 
-/// <summary>One of the two ways that the game draws, on a display that allows it.</summary>
+/// <summary>A way for the game to draw, on a display that allows it.</summary>
 internal sealed record Surface(string Name, SurfaceChoice Choice, string[] DisplayOptions)
 {
     public const string Launch = "launch";
