@@ -10,12 +10,25 @@ internal sealed class PublishedGame : IDisposable
     private readonly ConcurrentQueue<string> _outputLines = new();
 
     public PublishedGame(VirtualDisplay? display, string home, string audioDriver = "none")
+        : this(display, home, audioDriver, Path.GetFullPath("../../../game/pipfall", AppContext.BaseDirectory)) { }
+
+    /// <summary>Runs another published program of ours in the same way, such as a launcher of the game.</summary>
+    public PublishedGame(
+        VirtualDisplay? display,
+        string home,
+        string audioDriver,
+        string program,
+        params string[] arguments
+    )
     {
-        var program = Path.GetFullPath("../../../game/pipfall", AppContext.BaseDirectory);
         if (!File.Exists(program))
             throw new FileNotFoundException("Run scripts/build first.", program);
 
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath("../../..", runtime);
         Confine(start, display, home, audioDriver);

@@ -11,9 +11,18 @@ internal static class ScriptedRun
 {
     private const string Marker = "sample";
 
-    public static void PlayInNewProcess(string script, VirtualDisplay display, string home, Readings readings)
+    public static void PlayInNewProcess(
+        string script,
+        Surface surface,
+        VirtualDisplay display,
+        string home,
+        Readings readings
+    )
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(ScriptedRun).Assembly.Location, script])
+        var start = new ProcessStartInfo(
+            Environment.ProcessPath!,
+            [typeof(ScriptedRun).Assembly.Location, script, surface.Choice.ToString()]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -26,35 +35,49 @@ internal static class ScriptedRun
                 readings.Add(Enum.Parse<Figure>(figure), double.Parse(value, CultureInfo.InvariantCulture));
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{script} failed:\n{errors.Result}");
+            throw new InvalidOperationException($"{script} failed on {surface.Name}:\n{errors.Result}");
     }
 
-    public static int PlayHere(string script)
+    public static int PlayHere(string script, SurfaceChoice surface)
     {
         var readings = new Readings();
         if (script == nameof(Tour))
-            Play(PipfallGame.Create(), frames => new Tour(frames, readings).Play());
+            Play(PipfallGame.Create(), surface, Timed(frames => new Tour(frames, readings).Play()));
         else if (script == nameof(Figure.MovingSolidTiles))
             Play(
                 GameDefinition.OfScene(MovingTiles.Solid),
-                frames => MovingTiles.Measure(frames, readings, Figure.MovingSolidTiles)
+                surface,
+                Timed(frames => MovingTiles.Measure(frames, readings, Figure.MovingSolidTiles))
             );
-        else
+        else if (script == nameof(Figure.MovingTiles))
             Play(
                 GameDefinition.OfScene(MovingTiles.Flat),
-                frames => MovingTiles.Measure(frames, readings, Figure.MovingTiles)
+                surface,
+                Timed(frames => MovingTiles.Measure(frames, readings, Figure.MovingTiles))
             );
+        // Untimed, since the frame timer does the waiting between frames in its own way.
+        else if (ThinkingPlayer.StopOf(script) is { } stop)
+            Play(PipfallGame.Create(), surface, () => ThinkingPlayer.SitAt(stop, readings));
+        else
+            throw new ArgumentException($"No script is called {script}.");
         foreach (var (figure, value) in readings.Samples)
             Console.WriteLine(FormattableString.Invariant($"{Marker} {figure} {value}"));
         return 0;
     }
 
-    private static void Play(GameDefinition game, Func<FrameTimer, Task> script)
+    private static Func<Task> Timed(Func<FrameTimer, Task> script) =>
+        async () =>
+        {
+            using var frames = new FrameTimer();
+            await script(frames);
+        };
+
+    private static void Play(GameDefinition game, SurfaceChoice surface, Func<Task> script)
     {
         var played = Task.CompletedTask;
         var folders = Machine.Folders();
         HeadStart.Begin(folders);
-        using var window = GameWindow.Open();
+        using var window = Surface.Open(surface);
         new DesktopHost(window, folders).Run(
             game with
             {
@@ -67,8 +90,7 @@ internal static class ScriptedRun
         {
             try
             {
-                using var frames = new FrameTimer();
-                await script(frames);
+                await script();
             }
             finally
             {

@@ -1,20 +1,16 @@
-using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Pipfall.Game.App;
 using Pipfall.Game.Classic;
 using Pipfall.Game.Daily;
 using Pipfall.Game.Puzzle;
+using static Pipfall.WindowBench.Script;
 
 namespace Pipfall.WindowBench;
 
 /// <summary>A short session from the lobby: the calendar, a puzzle, the table, and the lobby again.</summary>
 internal sealed class Tour(FrameTimer frames, Readings readings)
 {
-    private const double PatienceSeconds = 30;
     private const int Drags = 2;
     private const int FramesPerDrag = 60;
-
-    private static InputDevices Mouse => Engine.Current.Devices;
 
     private static IPipfallSceneLoader Loader => Resolve<IPipfallSceneLoader>();
 
@@ -29,7 +25,7 @@ internal sealed class Tour(FrameTimer frames, Readings readings)
         await DragOnTable();
         await ChangeScene(Figure.ChangeToLobby, () => Loader.CreateMenuSceneHandler().LoadSceneAsync());
         await Rest();
-        readings.Add(Figure.TourMemory, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        readings.Add(Figure.TourMemory, PeakResident());
     }
 
     private async Task PageCalendar()
@@ -118,25 +114,5 @@ internal sealed class Tour(FrameTimer frames, Readings readings)
         using (Frames.Every(() => allocated.Add(GC.GetAllocatedBytesForCurrentThread())))
             await Frames.DelayUnscaled(1);
         readings.Add(Figure.AllocationAtRest, allocated.Zip(allocated.Skip(1), (before, after) => after - before));
-    }
-
-    private static void Click(string name)
-    {
-        var button = SceneLoader.FindAll<Button>().Last(button => button.SceneObject.Name == name);
-        Mouse.PointerDown(button.RectTransform.ScreenRect.Center);
-        Mouse.PointerUp(button.RectTransform.ScreenRect.Center);
-    }
-
-    private static T Resolve<T>() =>
-        SceneLoader
-            .ActiveScene.Roots.Select(root => root.Get<LifetimeScope>())
-            .OfType<LifetimeScope>()
-            .First()
-            .Container.Resolve<T>();
-
-    private static Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        var due = Time.Unscaled + PatienceSeconds;
-        return Frames.Until(() => condition() || (Time.Unscaled > due ? throw new TimeoutException(what) : false));
     }
 }

@@ -4,14 +4,15 @@ using Pipfall.Desktop.Tests;
 namespace Pipfall.WindowBench;
 
 /// <summary>One run of the published program, seen from outside: by the display's pixels and the system's counters.</summary>
-internal sealed class WatchedRun(VirtualDisplay display, string home, Rect button, Readings readings) : IDisposable
+internal sealed class WatchedRun(VirtualDisplay display, Func<PublishedGame> start, Rect button, Readings readings)
+    : IDisposable
 {
     private const int WindowLeft = (1920 - 540) / 2;
     private const int WindowTop = (1050 - 960) / 2;
     private const int Clicks = 5;
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
-    private readonly PublishedGame _game = new(display, home, audioDriver: "dummy");
+    private readonly PublishedGame _game = start();
 
     // On the button's bare face, above its text.
     private readonly int _x = WindowLeft + (int)button.Center.X / 2;
@@ -21,10 +22,12 @@ internal sealed class WatchedRun(VirtualDisplay display, string home, Rect butto
 
     private bool IsButtonLit => Pixel >> 16 > 0xF0;
 
-    public void MeasureStart()
+    /// <summary>Returns the milliseconds to the window.</summary>
+    public double MeasureStart()
     {
         _game.WaitUntil(() => Pixel != 0, "the window");
-        readings.Add(Figure.WindowVisible, _sinceStart.Elapsed.TotalMilliseconds);
+        var window = _sinceStart.Elapsed.TotalMilliseconds;
+        readings.Add(Figure.WindowVisible, window);
         var empty = Pixel;
         _game.WaitUntil(() => Pixel != empty, "the splash");
         readings.Add(Figure.SplashVisible, _sinceStart.Elapsed.TotalMilliseconds);
@@ -32,6 +35,7 @@ internal sealed class WatchedRun(VirtualDisplay display, string home, Rect butto
         Press();
         readings.Add(Figure.LobbyAnswers, _sinceStart.Elapsed.TotalMilliseconds);
         Release();
+        return window;
     }
 
     public void MeasureClicks()
