@@ -43,12 +43,14 @@ internal sealed unsafe class AudioDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void Supply(nint output, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        const int batch = 256;
+        // Each pull of the mixer and each hand-over to the device costs, so a request is met in as few as fit.
+        const int batch = 4096;
         var samples = stackalloc float[batch];
-        for (; bytesNeeded > 0; bytesNeeded -= batch * sizeof(float))
+        for (var needed = (bytesNeeded + sizeof(float) - 1) / sizeof(float); needed > 0; needed -= batch)
         {
-            GCHandle<AudioOutput>.FromIntPtr(output).Target.Fill(new Span<float>(samples, batch));
-            SDL_PutAudioStreamData(stream, (nint)samples, batch * sizeof(float));
+            var count = Math.Min(needed, batch);
+            GCHandle<AudioOutput>.FromIntPtr(output).Target.Fill(new Span<float>(samples, count));
+            SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
         }
     }
 }

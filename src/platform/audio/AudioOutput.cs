@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Pipfall.Platform;
 
 /// <summary>Mixes everything that is playing into the mono samples that a host's audio device pulls.</summary>
@@ -33,12 +36,32 @@ public sealed class AudioOutput
             }
         }
 
+        if (IsWithinKnee(buffer))
+            return;
         foreach (ref var sample in buffer)
         {
             var excess = Math.Abs(sample) - Knee;
             if (excess > 0)
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
         }
+    }
+
+    /// <summary>Whether no sample needs bending, which is nearly always; looked at many samples at a time.</summary>
+    private static bool IsWithinKnee(ReadOnlySpan<float> buffer)
+    {
+        var knee = new Vector<float>(Knee);
+        var wholeVectors = buffer.Length - buffer.Length % Vector<float>.Count;
+        foreach (var samples in MemoryMarshal.Cast<float, Vector<float>>(buffer[..wholeVectors]))
+        {
+            if (Vector.GreaterThanAny(Vector.Abs(samples), knee))
+                return false;
+        }
+        foreach (var sample in buffer[wholeVectors..])
+        {
+            if (Math.Abs(sample) > Knee)
+                return false;
+        }
+        return true;
     }
 
     internal void Start(Playback playback)

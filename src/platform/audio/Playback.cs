@@ -28,7 +28,7 @@ internal sealed class Playback(AudioClip clip)
         var step = (double)clip.SampleRate / AudioOutput.SampleRate;
         var (isStopped, loop, target) = (IsStopped, Loop, Gain * masterGain);
         var gain = _gain ?? target;
-        foreach (ref var output in buffer)
+        for (var i = 0; i < buffer.Length; )
         {
             if (_position >= samples.Length)
             {
@@ -37,14 +37,37 @@ internal sealed class Playback(AudioClip clip)
                 _position %= samples.Length;
             }
 
+            // Mostly the gain holds and the next sample is in the clip: a run without the checks that a ramp or a seam needs.
+            if (gain == target && _position < samples.Length - 1)
+            {
+                i = MixSteadily(buffer, i, gain, step);
+                continue;
+            }
+
             var index = (int)_position;
             var next = index + 1 < samples.Length ? samples[index + 1] : (loop ? samples[0] : 0);
             gain += Math.Clamp(target - gain, -MaxGainStep, MaxGainStep);
-            output += float.Lerp(samples[index], next, (float)(_position - index)) * gain / -short.MinValue;
+            buffer[i++] += float.Lerp(samples[index], next, (float)(_position - index)) * gain / -short.MinValue;
             _position += step;
         }
 
         _gain = gain;
         return !isStopped || gain > 0;
+    }
+
+    /// <summary>The same sums as above, up to the clip's last sample; gives where it stopped.</summary>
+    private int MixSteadily(Span<float> buffer, int start, float gain, double step)
+    {
+        var (samples, position, last) = (clip.Samples, _position, clip.Samples.Length - 1);
+        var i = start;
+        for (; i < buffer.Length && position < last; i++)
+        {
+            var index = (int)position;
+            buffer[i] +=
+                float.Lerp(samples[index], samples[index + 1], (float)(position - index)) * gain / -short.MinValue;
+            position += step;
+        }
+        _position = position;
+        return i;
     }
 }

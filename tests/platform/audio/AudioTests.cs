@@ -70,6 +70,33 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void TheMixIsTheSameSampleForSampleHoweverTheDeviceSlicesItsPulls()
+    {
+        // Loud enough together to be limited; a ramp, loop seams and an end fall inside slices of either kind.
+        var noise = new Random(17);
+        var wave = new AudioClip(
+            "wave",
+            [.. Enumerable.Range(0, 1001).Select(_ => (short)noise.Next(-32768, 32768))],
+            32000
+        );
+        float[] Mix(int slice)
+        {
+            var (looped, once) = (new Playback(wave) { Volume = 1, Loop = true }, new Playback(Hum) { Volume = 1 });
+            var output = new AudioOutput { HasDevice = true };
+            output.Start(looped);
+            output.Start(once);
+            var before = Pull(output, Second / 4, slice);
+            looped.Volume = 0.3f;
+            return [.. before, .. Pull(output, 5 * Second / 4, slice)];
+        }
+
+        var whole = Mix(4096);
+        Assert.Contains(whole, sample => Math.Abs(sample) > 0.9f);
+        Assert.Equal(whole, Mix(256));
+        Assert.Equal(whole, Mix(49));
+    }
+
+    [Fact]
     public void AWavFileIsReadPastUnknownChunksAndRefusedWhenCutShort()
     {
         byte[] format = [.. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 4, 0, 0, 0, 8, 0, 0, 0, 2, 0, 16, 0];
@@ -97,6 +124,14 @@ public sealed class AudioTests : IDisposable
             );
         source.Play();
         return source;
+    }
+
+    private static float[] Pull(AudioOutput output, int count, int slice)
+    {
+        var samples = new float[count];
+        for (var start = 0; start < count; start += slice)
+            output.Fill(samples.AsSpan(start, Math.Min(slice, count - start)));
+        return samples;
     }
 
     private float[] Pull(int count)
