@@ -15,6 +15,7 @@ public sealed partial class Sprite
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly List<(float Scale, SKImage Image)> _rasters = [];
+    private readonly Dictionary<(SKImage, (bool, bool)), SKImage> _turned = [];
 
     /// <summary>
     /// The screen's canvas and its viewport while the engine draws: the canvas's clip is then only the part of the
@@ -51,7 +52,69 @@ public sealed partial class Sprite
             image.Width * pixel.X,
             image.Height * pixel.Y
         );
-        canvas.DrawImage(image, target, Smooth, PaintFor(tint));
+        if (IsQuarterTurn(matrix))
+            DrawTurned(canvas, matrix, image, target, PaintFor(tint));
+        else
+            canvas.DrawImage(image, target, Smooth, PaintFor(tint));
+    }
+
+    /// <summary>Turned a quarter or three, maybe mirrored: the art's rows run down the screen.</summary>
+    private static bool IsQuarterTurn(SKMatrix matrix) =>
+        matrix is { Persp0: 0, Persp1: 0 }
+        && Math.Abs(matrix.ScaleX) <= 1e-4f * Math.Abs(matrix.SkewY)
+        && Math.Abs(matrix.ScaleY) <= 1e-4f * Math.Abs(matrix.SkewX);
+
+    // Without a graphics card a turned image is filtered pixel by pixel at several times the cost of an upright one,
+    // and the hand's tiles stand turned. The raster turned once, pixel for pixel, is drawn upright into the same place.
+    private void DrawTurned(SKCanvas canvas, SKMatrix matrix, SKImage image, SKRect target, SKPaint paint)
+    {
+        var turn = (RowsRight: matrix.SkewX > 0, ColumnsDown: matrix.SkewY > 0);
+        var key = (image, turn);
+        if (!_turned.TryGetValue(key, out var turned))
+        {
+            if (_turned.Count >= MOST_RASTERS)
+                DropTurned();
+            _turned[key] = turned = Turn(image, turn.RowsRight, turn.ColumnsDown);
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(turned, matrix.MapRect(target), Smooth, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The image's rows become columns, running right or left as <paramref name="rowsRight"/> says, and its columns
+    /// rows, running down or up.
+    /// </summary>
+    private static SKImage Turn(SKImage image, bool rowsRight, bool columnsDown)
+    {
+        var (width, height) = (image.Height, image.Width);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(
+            new SKMatrix(
+                0,
+                rowsRight ? 1 : -1,
+                rowsRight ? 0 : width,
+                columnsDown ? 1 : -1,
+                0,
+                columnsDown ? 0 : height,
+                0,
+                0,
+                1
+            )
+        );
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), copy);
+        return surface.Snapshot();
+    }
+
+    private void DropTurned()
+    {
+        foreach (var turned in _turned.Values)
+            turned.Dispose();
+        _turned.Clear();
     }
 
     private static SKRectI ScreenOf(SKCanvas canvas) =>
@@ -111,6 +174,7 @@ public sealed partial class Sprite
         Paint(surface.Canvas, SKRect.Create(inset, inset, Size.X * scale, Size.Y * scale));
         if (_rasters.Count == MOST_RASTERS)
         {
+            DropTurned();
             _rasters[0].Image.Dispose();
             _rasters.RemoveAt(0);
         }

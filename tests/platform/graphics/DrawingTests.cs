@@ -99,6 +99,57 @@ public sealed class DrawingTests
         Assert.Equal(Red.ToSkia(), bitmap.GetPixel(10, 10));
     }
 
+    /// <summary>An L, so that a turn the wrong way or a mirror shows.</summary>
+    private static readonly Sprite Ell = Sprite.Painted(
+        "Ell",
+        new(20, 30),
+        canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRect(2, 2, 5, 26, paint);
+            canvas.DrawRect(2, 22, 16, 6, paint);
+            canvas.DrawCircle(14, 8, 3.5f, paint);
+        }
+    );
+
+    [Theory]
+    [InlineData(90, false)]
+    [InlineData(270, false)]
+    [InlineData(90, true)]
+    [InlineData(270, true)]
+    public void ArtTurnedByQuarterTurnsLooksAsWhenTurnedByAnyOtherAngle(float degrees, bool mirrored)
+    {
+        // A tenth of a degree off takes the drawing that suits any angle; the picture moves by a tenth of a pixel.
+        using var quarter = Turned(degrees, mirrored);
+        using var nearly = Turned(degrees + 0.1f, mirrored);
+
+        var (off, worst) = (0L, 0);
+        for (var y = 0; y < quarter.Height; y++)
+        for (var x = 0; x < quarter.Width; x++)
+        {
+            var (a, b) = (quarter.GetPixel(x, y), nearly.GetPixel(x, y));
+            var most = Math.Max(
+                Math.Abs(a.Red - b.Red),
+                Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Alpha - b.Alpha))
+            );
+            (off, worst) = (off + most, Math.Max(worst, most));
+        }
+
+        Assert.True(off < 20 * quarter.Width, $"{off} levels in all, {worst} at most");
+    }
+
+    private static SKBitmap Turned(float degrees, bool mirrored)
+    {
+        var bitmap = new SKBitmap(80, 80);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(40.3f, 39.6f);
+        canvas.RotateDegrees(degrees);
+        canvas.Scale(mirrored ? -1.7f : 1.7f, 1.7f);
+        Ell.Draw(canvas, SKRect.Create(-10, -15, 20, 30), Red);
+        return bitmap;
+    }
+
     private static TestHost Stage(params SceneObject[] things)
     {
         var host = TestHost.Run(() =>
