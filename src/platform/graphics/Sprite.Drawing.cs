@@ -14,8 +14,7 @@ public sealed partial class Sprite
     private static readonly Dictionary<uint, SKColorFilter> Tints = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly List<(float Scale, SKImage Image)> _rasters = [];
-    private readonly Dictionary<(SKImage, (bool, bool)), SKImage> _turned = [];
+    private readonly List<(float Scale, Turn? Turn, SKImage Image)> _rasters = [];
 
     /// <summary>
     /// The screen's canvas and its viewport while the engine draws: the canvas's clip is then only the part of the
@@ -26,7 +25,13 @@ public sealed partial class Sprite
     private SKImage? _backdrop;
 
     /// <summary>Draws the art fitted to <paramref name="place"/> (y down), multiplied by <paramref name="tint"/>.</summary>
-    public void Draw(SKCanvas canvas, SKRect place, Color tint)
+    public void Draw(SKCanvas canvas, SKRect place, Color tint) => Draw(canvas, place, tint, mayTurn: false);
+
+    /// <summary>
+    /// Where <paramref name="mayTurn"/>, art that stands a quarter turned is drawn from a raster turned once: the
+    /// hand's tiles, which stand turned for as long as they are held.
+    /// </summary>
+    internal void Draw(SKCanvas canvas, SKRect place, Color tint, bool mayTurn)
     {
         if (tint.A <= 0 || place.Width <= 0 || place.Height <= 0 || Size.X <= 0 || Size.Y <= 0)
             return;
@@ -44,77 +49,51 @@ public sealed partial class Sprite
             float.Hypot(matrix.ScaleX, matrix.SkewY) * stretch.X,
             float.Hypot(matrix.SkewX, matrix.ScaleY) * stretch.Y
         );
-        var (scale, image) = RasterFor(needed);
+        Turn? turn =
+            mayTurn && IsQuarterTurn(matrix) ? new(RowsRight: matrix.SkewX > 0, ColumnsDown: matrix.SkewY > 0) : null;
+        var (scale, image) = RasterFor(needed, turn);
         var pixel = stretch / scale;
+        var (width, height) = turn is null ? (image.Width, image.Height) : (image.Height, image.Width);
         var target = SKRect.Create(
             reach.Left - MARGIN * pixel.X,
             reach.Top - MARGIN * pixel.Y,
-            image.Width * pixel.X,
-            image.Height * pixel.Y
+            width * pixel.X,
+            height * pixel.Y
         );
-        if (IsQuarterTurn(matrix))
-            DrawTurned(canvas, matrix, image, target, PaintFor(tint));
-        else
+        if (turn is null)
+        {
             canvas.DrawImage(image, target, Smooth, PaintFor(tint));
+            return;
+        }
+        // Without a graphics card a turned image is filtered pixel by pixel at several times the cost of an upright
+        // one, and the hand's tiles stand turned: the raster is turned once, pixel for pixel, and drawn upright.
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, matrix.MapRect(target), Smooth, PaintFor(tint));
+        canvas.Restore();
     }
 
-    /// <summary>Turned a quarter or three, maybe mirrored: the art's rows run down the screen.</summary>
+    /// <summary>Turned a quarter or three, maybe mirrored: the art's rows run down the screen or up it.</summary>
     private static bool IsQuarterTurn(SKMatrix matrix) =>
         matrix is { Persp0: 0, Persp1: 0 }
         && Math.Abs(matrix.ScaleX) <= 1e-4f * Math.Abs(matrix.SkewY)
         && Math.Abs(matrix.ScaleY) <= 1e-4f * Math.Abs(matrix.SkewX);
 
-    // Without a graphics card a turned image is filtered pixel by pixel at several times the cost of an upright one,
-    // and the hand's tiles stand turned. The raster turned once, pixel for pixel, is drawn upright into the same place.
-    private void DrawTurned(SKCanvas canvas, SKMatrix matrix, SKImage image, SKRect target, SKPaint paint)
-    {
-        var turn = (RowsRight: matrix.SkewX > 0, ColumnsDown: matrix.SkewY > 0);
-        var key = (image, turn);
-        if (!_turned.TryGetValue(key, out var turned))
-        {
-            if (_turned.Count >= MOST_RASTERS)
-                DropTurned();
-            _turned[key] = turned = Turn(image, turn.RowsRight, turn.ColumnsDown);
-        }
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(turned, matrix.MapRect(target), Smooth, paint);
-        canvas.Restore();
-    }
-
     /// <summary>
-    /// The image's rows become columns, running right or left as <paramref name="rowsRight"/> says, and its columns
+    /// The image's rows become columns, running right or left as <see cref="Turn.RowsRight"/> says, and its columns
     /// rows, running down or up.
     /// </summary>
-    private static SKImage Turn(SKImage image, bool rowsRight, bool columnsDown)
+    private static SKImage Turned(SKImage image, Turn turn)
     {
         var (width, height) = (image.Height, image.Width);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(
-            new SKMatrix(
-                0,
-                rowsRight ? 1 : -1,
-                rowsRight ? 0 : width,
-                columnsDown ? 1 : -1,
-                0,
-                columnsDown ? 0 : height,
-                0,
-                0,
-                1
-            )
-        );
+        var (across, down) = (turn.RowsRight ? 1 : -1, turn.ColumnsDown ? 1 : -1);
+        canvas.SetMatrix(new SKMatrix(0, across, across > 0 ? 0 : width, down, 0, down > 0 ? 0 : height, 0, 0, 1));
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), copy);
         return surface.Snapshot();
-    }
-
-    private void DropTurned()
-    {
-        foreach (var turned in _turned.Values)
-            turned.Dispose();
-        _turned.Clear();
     }
 
     private static SKRectI ScreenOf(SKCanvas canvas) =>
@@ -155,14 +134,14 @@ public sealed partial class Sprite
     }
 
     /// <summary>Sizes go up in half octaves, so that a zoom or a pop does not rasterise in every frame.</summary>
-    private (float Scale, SKImage Image) RasterFor(float needed)
+    private (float Scale, SKImage Image) RasterFor(float needed, Turn? turn)
     {
         var whole = Size + new Vector2(2 * Bleed);
         var longest = Math.Max(whole.X, whole.Y);
         needed = Math.Clamp(needed, 16 / longest, LONGEST_RASTER_SIDE / 1.5f / longest);
         foreach (var raster in _rasters)
-            if (raster.Scale >= needed * 0.99f && raster.Scale <= needed * 2)
-                return raster;
+            if (raster.Turn == turn && raster.Scale >= needed * 0.99f && raster.Scale <= needed * 2)
+                return (raster.Scale, raster.Image);
 
         var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(needed) * 2) / 2);
         var pixels = new SKImageInfo(
@@ -174,13 +153,21 @@ public sealed partial class Sprite
         Paint(surface.Canvas, SKRect.Create(inset, inset, Size.X * scale, Size.Y * scale));
         if (_rasters.Count == MOST_RASTERS)
         {
-            DropTurned();
             _rasters[0].Image.Dispose();
             _rasters.RemoveAt(0);
         }
-        _rasters.Add((scale, surface.Snapshot()));
-        return _rasters[^1];
+        var image = surface.Snapshot();
+        if (turn is { } turned)
+        {
+            using var upright = image;
+            image = Turned(upright, turned);
+        }
+        _rasters.Add((scale, turn, image));
+        return (scale, image);
     }
+
+    /// <summary>How a raster is turned a quarter: see <see cref="Turned"/>.</summary>
+    private readonly record struct Turn(bool RowsRight, bool ColumnsDown);
 
     // Ask for it only once the raster exists: art that draws other art changes the shared paint.
     private static SKPaint PaintFor(Color tint)

@@ -117,7 +117,7 @@ public sealed class DrawingTests
     [InlineData(270, false)]
     [InlineData(90, true)]
     [InlineData(270, true)]
-    public void ArtTurnedByQuarterTurnsLooksAsWhenTurnedByAnyOtherAngle(float degrees, bool mirrored)
+    public void ArtThatMayTurnLooksTurnedByQuarterTurnsAsByAnyOtherAngle(float degrees, bool mirrored)
     {
         // A tenth of a degree off takes the drawing that suits any angle; the picture moves by a tenth of a pixel.
         using var quarter = Turned(degrees, mirrored);
@@ -146,7 +146,7 @@ public sealed class DrawingTests
         canvas.Translate(40.3f, 39.6f);
         canvas.RotateDegrees(degrees);
         canvas.Scale(mirrored ? -1.7f : 1.7f, 1.7f);
-        Ell.Draw(canvas, SKRect.Create(-10, -15, 20, 30), Red);
+        Ell.Draw(canvas, SKRect.Create(-10, -15, 20, 30), Red, mayTurn: true);
         return bitmap;
     }
 

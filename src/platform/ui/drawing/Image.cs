@@ -26,7 +26,7 @@ public sealed class Image : Graphic
         var saved = canvas.Save();
         if (FillAmount < 1)
             canvas.ClipRect(SKRect.Create(area.Left, area.Top, area.Width * FillAmount, area.Height));
-        Sprite.Draw(canvas, area, Color.WithAlpha(Color.A * opacity));
+        Sprite.Draw(canvas, area, Color.WithAlpha(Color.A * opacity), mayTurn: true);
         canvas.RestoreToCount(saved);
     }
 
