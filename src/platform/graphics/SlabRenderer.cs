@@ -13,10 +13,13 @@ public sealed class SlabRenderer : Renderer
 
     protected override Bounds LocalBounds => new(-Size / 2, Size / 2);
 
-    internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
+    // Seen square on, the faces hide the sides.
+    internal override bool IsHidden(in Matrix4x4 toCanvas) =>
+        Vector3.TransformNormal(new(0, 0, Size.Z), toCanvas).XY().Length() < 0.5f;
+
+    internal override void DrawOwn(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
-        // Seen square on, the faces hide the sides.
-        if (Vector3.TransformNormal(new(0, 0, Size.Z), toCanvas).XY().Length() < 0.5f)
+        if (IsHidden(toCanvas))
             return;
         const int STEPS = 4;
         Span<Vector2> points = stackalloc Vector2[4 * (STEPS + 1) * 2];
