@@ -14,7 +14,12 @@ public class TileDrawingBenchmarks
 
     private HeadlessHost _host = null!;
     private SKSurface _surface = null!;
+    private SceneObject? _scene;
     private readonly SKRectI _viewport = SKRectI.Create(540, 960);
+
+    /// <summary>Off, every layer draws itself, as before the cache.</summary>
+    [Params(true, false)]
+    public bool Cached { get; set; }
 
     [GlobalSetup]
     public void Start()
@@ -23,9 +28,15 @@ public class TileDrawingBenchmarks
         _host.Start(GameDefinition.OfScene(Scene));
         _surface = SKSurface.Create(new SKImageInfo(540, 960));
         _host.Step(30);
+        foreach (var cache in _scene!.GetAllInChildren<LayerCache>())
+            cache.Enabled = Cached;
         using var picture = Record();
         Console.WriteLine($"// {picture.ApproximateOperationCount / (float)Tiles:0.0} operations per tile");
     }
+
+    /// <summary>What the two below spend on moving the tiles.</summary>
+    [Benchmark(Baseline = true)]
+    public void StepOnly() => _host.Step();
 
     [Benchmark]
     public int RecordFrame()
@@ -58,9 +69,9 @@ public class TileDrawingBenchmarks
     }
 
     // No backdrop, so that the count is the tiles' alone.
-    private static SceneObject Scene()
+    private SceneObject Scene()
     {
-        var scene = new SceneObject("Tiles")
+        var scene = _scene = new SceneObject("Tiles")
         {
             new Camera { OrthographicSize = 10, Background = Palette.DeepTeal },
         };

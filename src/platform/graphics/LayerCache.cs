@@ -62,6 +62,14 @@ public sealed class LayerCache : Renderer
         }
     }
 
+    private static bool IsInOrder(List<Member> members)
+    {
+        for (var index = 1; index < members.Count; index++)
+            if (members[index].Renderer.SortingOrder < members[index - 1].Renderer.SortingOrder)
+                return false;
+        return true;
+    }
+
     private void DrawMembers(SKCanvas canvas, in View view)
     {
         foreach (var member in _members)
@@ -111,15 +119,15 @@ public sealed class LayerCache : Renderer
     private bool DrawComposite(SKCanvas canvas, in View view)
     {
         var frame = _run[0].Plane;
-        var (min, max) = Extent(frame);
-        var longest = Math.Max(max.X - min.X, max.Y - min.Y);
-        var scale = Math.Clamp(view.ScaleOf(frame), 16 / longest, LONGEST_RASTER_SIDE / 1.5f / longest);
+        // The first layer is usually the widest: a tile's top, or the rim under it.
+        var longest = 1.5f * frame.Reach;
+        var scale = Math.Clamp(view.ScaleOf(frame), 16 / longest, LONGEST_RASTER_SIDE / longest);
 
         _key.Clear(scale);
         foreach (var placed in _run)
             _key.Parts.Add(placed.InFrame(frame, scale));
         var rasters = Rasters.Value;
-        var raster = rasters.Find(_key) ?? Rasterise(rasters, frame, scale, view.Aligned(frame, min, max));
+        var raster = rasters.Find(_key) ?? Rasterise(rasters, frame, scale, view.Aligned(frame, Extent(frame)));
         if (raster is null)
             return false;
 
@@ -149,7 +157,7 @@ public sealed class LayerCache : Renderer
             (int)MathF.Ceiling((max.X - min.X) * scale) + 2 * MARGIN,
             (int)MathF.Ceiling((max.Y - min.Y) * scale) + 2 * MARGIN
         );
-        if (!rasters.MakeRoom(pixels.BytesSize64))
+        if (Math.Max(pixels.Width, pixels.Height) > LONGEST_RASTER_SIDE || !rasters.MakeRoom(pixels.BytesSize64))
             return null;
         using var surface = SKSurface.Create(pixels);
         var toRaster = new SKMatrix(scale, 0, MARGIN - min.X * scale, 0, -scale, MARGIN + max.Y * scale, 0, 0, 1);
@@ -186,7 +194,7 @@ public sealed class LayerCache : Renderer
             if (component is Renderer { IsRunning: true } renderer and not LayerCache)
                 _members.Add(new(renderer, toRoot, renderer.AsLayer(), _members.Count));
         foreach (var child in node.ChildList)
-            Collect(child, LocalMatrix(child) * toRoot);
+            Collect(child, ToRootOf(child, toRoot));
     }
 
     private static void AddReach(Transform node, in Matrix4x4 toRoot, ref Bounds? reach)
@@ -200,15 +208,21 @@ public sealed class LayerCache : Renderer
                 reach = reach?.Union(bounds) ?? bounds;
             }
         foreach (var child in node.ChildList)
-            AddReach(child, LocalMatrix(child) * toRoot, ref reach);
+            AddReach(child, ToRootOf(child, toRoot), ref reach);
     }
 
     // From the object's own parts, as its world matrix is made, so that a still layer gives the same floats each frame.
-    private static Matrix4x4 LocalMatrix(Transform node)
+    private static Matrix4x4 ToRootOf(Transform node, in Matrix4x4 parentToRoot)
     {
+        if (node.LocalRotation.IsIdentity && node.LocalScale == Vector3.One)
+        {
+            var moved = parentToRoot;
+            moved.Translation = Vector3.Transform(node.LocalPosition, parentToRoot);
+            return moved;
+        }
         var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
         local.Translation = node.LocalPosition;
-        return local;
+        return local * parentToRoot;
     }
 
     /// <summary>The outermost object with a sorting group, which the painter sorts as one.</summary>
@@ -264,8 +278,9 @@ public sealed class LayerCache : Renderer
         /// The rectangle moved by under a pixel so that, on a plane square to the screen, raster pixels fall on device
         /// pixels: a still tile then looks as its layers would.
         /// </summary>
-        public (Vector2 Min, Vector2 Max) Aligned(Plane frame, Vector2 min, Vector2 max)
+        public (Vector2 Min, Vector2 Max) Aligned(Plane frame, (Vector2 Min, Vector2 Max) place)
         {
+            var (min, max) = place;
             var (across, up) = Axes(frame);
             if (Math.Abs(across.Y) > 1e-3f || Math.Abs(up.X) > 1e-3f || across.X <= 0 || up.Y >= 0)
                 return (min, max);
@@ -316,9 +331,12 @@ public sealed class LayerCache : Renderer
     /// <summary>A quad in the group's space; its unit axes give a frame for the plane that it lies in.</summary>
     private readonly record struct Plane(Vector3 Origin, Vector3 Right, Vector3 UpSide)
     {
-        public Vector3 Across => Vector3.Normalize(Right);
-        public Vector3 Up => Vector3.Normalize(UpSide);
-        private Vector3 Normal => Vector3.Normalize(Vector3.Cross(Right, UpSide));
+        public Vector3 Across { get; } = Vector3.Normalize(Right);
+        public Vector3 Up { get; } = Vector3.Normalize(UpSide);
+        private Vector3 Normal { get; } = Vector3.Normalize(Vector3.Cross(Right, UpSide));
+
+        /// <summary>Its longer side.</summary>
+        public float Reach => Math.Max(Right.Length(), UpSide.Length());
 
         public static Plane Of(Quad quad, in Matrix4x4 toRoot) =>
             new(
@@ -330,7 +348,7 @@ public sealed class LayerCache : Renderer
         /// <summary>Whether the other quad lies in this plane and faces the same way.</summary>
         public bool Holds(Plane other) =>
             Vector3.Dot(Normal, other.Normal) > 0.9999f
-            && Math.Abs(Vector3.Dot(other.Origin - Origin, Normal)) < 1e-4f * (Right.Length() + UpSide.Length());
+            && Math.Abs(Vector3.Dot(other.Origin - Origin, Normal)) < 1e-4f * Reach;
 
         /// <summary>This quad in the frame of another in its plane: its centre and its whole sides.</summary>
         public (Vector2 Center, Vector2 Across, Vector2 Up) In(Plane frame) =>
