@@ -29,9 +29,12 @@ public sealed class LayerCache : Renderer
     {
         get
         {
-            Bounds? reach = null;
-            AddReach(Transform, Matrix4x4.Identity, ref reach);
-            return reach ?? default;
+            List<Member> members = [];
+            Collect(Transform, Matrix4x4.Identity, members);
+            return members
+                .Select(member => member.Renderer.DrawnBounds.Transformed(member.ToRoot))
+                .DefaultIfEmpty()
+                .Aggregate((a, b) => a.Union(b));
         }
     }
 
@@ -43,10 +46,11 @@ public sealed class LayerCache : Renderer
     {
         if (GroupRootOf(Transform) != Transform)
             return;
-        Collect(Transform, Matrix4x4.Identity);
-        _members.Sort(
-            static (a, b) => (a.Renderer.SortingOrder, a.Index).CompareTo((b.Renderer.SortingOrder, b.Index))
-        );
+        Collect(Transform, Matrix4x4.Identity, _members);
+        if (!IsInOrder(_members))
+            _members.Sort(
+                static (a, b) => (a.Renderer.SortingOrder, a.Index).CompareTo((b.Renderer.SortingOrder, b.Index))
+            );
         (_states, _lastStates) = (_lastStates, _states);
         _states.Clear();
         var view = new View(toCanvas, canvas.TotalMatrix);
@@ -178,37 +182,23 @@ public sealed class LayerCache : Renderer
         foreach (var placed in _run)
         {
             var (center, across, up) = placed.Plane.In(frame);
-            var sprite = placed.Layer.Sprite;
-            var grown = sprite.Bleed == 0 ? Vector2.One : Vector2.One + 2 * new Vector2(sprite.Bleed) / sprite.Size;
+            var grown = placed.Layer.Grown;
             var reach = (Vector2.Abs(across) * grown.X + Vector2.Abs(up) * grown.Y) / 2;
             (min, max) = (Vector2.Min(min, center - reach), Vector2.Max(max, center + reach));
         }
         return (min, max);
     }
 
-    private void Collect(Transform node, in Matrix4x4 toRoot)
+    /// <summary>The group's renderers in the tree's order, as the painter finds them.</summary>
+    private static void Collect(Transform node, in Matrix4x4 toRoot, List<Member> members)
     {
         if (!node.SceneObject.IsActiveInHierarchy)
             return;
         foreach (var component in node.SceneObject.ComponentList)
             if (component is Renderer { IsRunning: true } renderer and not LayerCache)
-                _members.Add(new(renderer, toRoot, renderer.AsLayer(), _members.Count));
+                members.Add(new(renderer, toRoot, renderer.AsLayer(), members.Count));
         foreach (var child in node.ChildList)
-            Collect(child, ToRootOf(child, toRoot));
-    }
-
-    private static void AddReach(Transform node, in Matrix4x4 toRoot, ref Bounds? reach)
-    {
-        if (!node.SceneObject.IsActiveInHierarchy)
-            return;
-        foreach (var component in node.SceneObject.ComponentList)
-            if (component is Renderer { IsRunning: true } renderer and not LayerCache)
-            {
-                var bounds = renderer.DrawnBounds.Transformed(toRoot);
-                reach = reach?.Union(bounds) ?? bounds;
-            }
-        foreach (var child in node.ChildList)
-            AddReach(child, ToRootOf(child, toRoot), ref reach);
+            Collect(child, ToRootOf(child, toRoot), members);
     }
 
     // From the object's own parts, as its world matrix is made, so that a still layer gives the same floats each frame.

@@ -61,16 +61,10 @@ public abstract class Renderer : Component
 internal readonly record struct Layer(Quad Quad, Sprite Sprite, Color Tint, bool BothSides)
 {
     /// <summary>Where the art reaches, its bleed included, in the quad's space.</summary>
-    public Bounds Reach
-    {
-        get
-        {
-            if (Sprite.Bleed == 0)
-                return Quad.Bounds;
-            var grown = Vector2.One + 2 * new Vector2(Sprite.Bleed) / Sprite.Size;
-            return (Quad with { Right = Quad.Right * grown.X, Up = Quad.Up * grown.Y }).Bounds;
-        }
-    }
+    public Bounds Reach => (Quad with { Right = Quad.Right * Grown.X, Up = Quad.Up * Grown.Y }).Bounds;
+
+    /// <summary>The art's size with its bleed, as a share of its size without.</summary>
+    public Vector2 Grown => Sprite.Bleed == 0 ? Vector2.One : Vector2.One + 2 * new Vector2(Sprite.Bleed) / Sprite.Size;
 
     /// <summary>Whether it is seen, and not edge-on.</summary>
     public bool Faces(in Matrix4x4 toCanvas)

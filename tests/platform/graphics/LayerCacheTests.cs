@@ -6,17 +6,8 @@ public sealed class LayerCacheTests
 {
     private const int Width = 540;
 
-    private static readonly Sprite Top = Painted(
-        "top",
-        new(100, 200),
-        (canvas, paint) =>
-        {
-            paint.Color = new SKColor(0x8A, 0x6E, 0x3C);
-            canvas.DrawRoundRect(0, 0, 100, 200, 15, 15, paint);
-            paint.Color = new SKColor(0xF4, 0xEC, 0xD8);
-            canvas.DrawRoundRect(2, 2, 96, 196, 14, 14, paint);
-        }
-    );
+    private static readonly Sprite Top = Plate("top", new(0x8A, 0x6E, 0x3C), new(0xF4, 0xEC, 0xD8));
+    private static readonly Sprite Back = Plate("back", new(0x29, 0x7C, 0x86), new(0x29, 0x7C, 0x86));
 
     private static readonly Sprite Line = Painted(
         "line",
@@ -25,16 +16,6 @@ public sealed class LayerCacheTests
         {
             paint.Color = new SKColor(0x50, 0x46, 0x3C);
             canvas.DrawRect(10, 8, 80, 4, paint);
-        }
-    );
-
-    private static readonly Sprite Back = Painted(
-        "back",
-        new(100, 200),
-        (canvas, paint) =>
-        {
-            paint.Color = new SKColor(0x29, 0x7C, 0x86);
-            canvas.DrawRoundRect(0, 0, 100, 200, 15, 15, paint);
         }
     );
 
@@ -242,6 +223,20 @@ public sealed class LayerCacheTests
                 .Range(0, pips)
                 .Select(spot => (25 + 50f * (spot % 2), 20 + 60f * (spot / 2) / Math.Max(1, (pips - 1) / 2))),
         };
+
+    /// <summary>A tile's shape, with a rim of the first colour around the second.</summary>
+    private static Sprite Plate(string name, SKColor rim, SKColor fill) =>
+        Painted(
+            name,
+            new(100, 200),
+            (canvas, paint) =>
+            {
+                paint.Color = rim;
+                canvas.DrawRoundRect(0, 0, 100, 200, 15, 15, paint);
+                paint.Color = fill;
+                canvas.DrawRoundRect(2, 2, 96, 196, 14, 14, paint);
+            }
+        );
 
     private static Sprite Painted(string name, Vector2 size, Action<SKCanvas, SKPaint> paint) =>
         Sprite.Painted(
