@@ -33,19 +33,20 @@ public sealed class LayerCacheTests
 
     private static readonly Sprite[] Faces = [.. Enumerable.Range(0, 7).Select(Face)];
 
-    public static TheoryData<string, Vector3, Vector3> Poses =>
+    /// <summary>Square on, raster pixels fall on the screen's, and the picture is the same.</summary>
+    public static TheoryData<string, Vector3, Vector3, bool> Poses =>
         new()
         {
-            { "square on, between pixels", new(0.3f, 0.13f, 0), Vector3.Zero },
-            { "spun in the screen's plane", new(-1, 0.4f, 0), new(0, 0, 33) },
-            { "turning about y", new(0.5f, 0, 0), new(0, 50, 0) },
-            { "turning over, nearly edge-on", new(0, -0.3f, 0), new(84, 0, 0) },
-            { "tumbling", new(0.2f, 0.7f, 0), new(40, 60, 110) },
+            { "square on, between pixels", new(0.3f, 0.13f, 0), Vector3.Zero, true },
+            { "spun in the screen's plane", new(-1, 0.4f, 0), new(0, 0, 33), false },
+            { "turning about y", new(0.5f, 0, 0), new(0, 50, 0), false },
+            { "turning over, nearly edge-on", new(0, -0.3f, 0), new(84, 0, 0), false },
+            { "tumbling", new(0.2f, 0.7f, 0), new(40, 60, 110), false },
         };
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void ATileDrawnFromItsCompositeLooksAsItsLayersDo(string pose, Vector3 at, Vector3 angles)
+    public void ATileDrawnFromItsCompositeLooksAsItsLayersDo(string pose, Vector3 at, Vector3 angles, bool exact)
     {
         var tile = Tile(3, 5);
         using var host = Stage(tile);
@@ -57,7 +58,7 @@ public sealed class LayerCacheTests
         using var layered = Capture();
 
         Assert.True(LayerCache.Rasters.Value.Count > 0, $"{pose}: no composite was made");
-        AssertAlike(layered, cached, pose);
+        AssertAlike(layered, cached, pose, exact);
     }
 
     // Recorded operations: a raster is drawn with a save, two placings, the draw and a restore; a layer by itself with
@@ -79,37 +80,46 @@ public sealed class LayerCacheTests
     }
 
     [Fact]
-    public void WhatATileShowsIsSeenAtOnceAndItsCompositeAgainOnceStill()
+    public void ANewFaceIsSeenAndWhatChangesInEveryFrameIsNotRasterised()
     {
         var tile = Tile(1, 1);
         using var host = Stage(tile);
         using var before = Capture();
-        var lower = tile.Transform.Find("Lower")!.Get<MeshRenderer>()!;
-        var top = tile.Transform.Find("Top")!.Get<MeshRenderer>()!;
+        var rasters = LayerCache.Rasters.Value;
 
-        lower.Material = new Material(Faces[6]);
-        using var newFace = Capture();
-        Assert.NotEqual(Pixel(before, LowerPip), Pixel(newFace, LowerPip));
-
-        // A fade goes through new tints in every frame: those layers are drawn one by one, and no raster is made.
-        var made = LayerCache.Rasters.Value.Count;
-        for (var alpha = 0.9f; alpha > 0.4f; alpha -= 0.1f)
-        {
-            foreach (var renderer in tile.GetAllInChildren<MeshRenderer>())
-                renderer.Color = Color.White.WithAlpha(alpha);
-            Capture().Dispose();
-        }
-        Assert.Equal(made, LayerCache.Rasters.Value.Count);
-
-        top.Material = new Material(Back);
+        // In the frame it changes in, and once it is still and drawn from a composite again.
+        tile.Transform.Find("Lower")!.Get<MeshRenderer>()!.Material = new Material(Faces[6]);
         using var changed = Capture();
         using var still = Capture();
-        Assert.True(LayerCache.Rasters.Value.Count > made, "no composite once the fade stopped");
+        Assert.NotEqual(Pixel(before, LowerPip), Pixel(changed, LowerPip));
+        Assert.Equal(Pixel(changed, LowerPip), Pixel(still, LowerPip));
+
+        // A fade has a new tint in every frame, and a layer that slides over another a new place: those layers are
+        // drawn one by one. Only the top and the upper face, which keep together, are made into one.
+        var layers = tile.GetAllInChildren<MeshRenderer>();
+        var made = rasters.Count;
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            foreach (var layer in layers)
+                layer.Color = Color.White.WithAlpha(1 - frame / 10f);
+            Capture().Dispose();
+        }
+        Assert.Equal(made, rasters.Count);
+        foreach (var layer in layers)
+            layer.Color = Color.White;
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            tile.Transform.Find("Line")!.LocalPosition += new Vector3(0.01f, 0, 0);
+            Capture().Dispose();
+        }
+        Assert.InRange(rasters.Count, made, made + 1);
+
+        made = rasters.Count;
+        using var settled = Capture();
         tile.Get<LayerCache>()!.Enabled = false;
         using var layered = Capture();
-        AssertAlike(layered, changed, "just changed");
-        AssertAlike(layered, still, "still");
-        Assert.NotEqual(Pixel(newFace, LowerPip), Pixel(still, LowerPip));
+        Assert.Equal(made + 1, rasters.Count);
+        AssertAlike(layered, settled, "settled", exact: true);
     }
 
     [Fact]
@@ -134,7 +144,7 @@ public sealed class LayerCacheTests
             foreach (var tile in tiles)
                 tile.Get<LayerCache>()!.Enabled = false;
             using var layered = Capture(1080);
-            AssertAlike(layered, cached, $"frame {frame}");
+            AssertAlike(layered, cached, $"frame {frame}", exact: true);
             foreach (var tile in tiles)
                 tile.Get<LayerCache>()!.Enabled = true;
             host.Step();
@@ -293,9 +303,10 @@ public sealed class LayerCacheTests
 
     /// <summary>
     /// Resampling twice moves edges by a fraction of a pixel: pixels there differ a little, a few by a third, none by
-    /// much. A layer out of place by one pixel, a lost pip or a wrong tint is far over.
+    /// much. A layer out of place by one pixel, a lost pip or a wrong tint is far over. Exact, none differs by more
+    /// than rounding.
     /// </summary>
-    private static void AssertAlike(SKBitmap expected, SKBitmap actual, string what)
+    private static void AssertAlike(SKBitmap expected, SKBitmap actual, string what, bool exact = false)
     {
         var (slight, marked, most) = (0, 0, 0);
         for (var y = 0; y < expected.Height; y++)
@@ -311,7 +322,7 @@ public sealed class LayerCacheTests
             most = Math.Max(most, difference);
         }
         Assert.True(
-            marked <= 200 && most <= 80,
+            exact ? slight == 0 : marked <= 200 && most <= 80,
             $"{what}: {slight} pixels differ by over 4, {marked} by over 32, at most by {most}"
         );
     }
