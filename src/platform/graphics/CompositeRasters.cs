@@ -54,10 +54,12 @@ internal sealed class CompositeKey : IEquatable<CompositeKey>
 /// <summary>
 /// The composite rasters of one run, least recently drawn dropped first, within a bound in bytes. Those drawn in the
 /// current frame are kept: when they alone fill it, more layers are drawn one by one rather than rasterised anew.
+/// Those not drawn for a while (the tiles of a scene left) are dropped.
 /// </summary>
 internal sealed class CompositeRasters : IDisposable
 {
     public const long MOST_BYTES = 8 << 20;
+    public const int STALE_FRAMES = 600;
 
     private readonly Dictionary<CompositeKey, LinkedListNode<Raster>> _byKey = [];
     private readonly LinkedList<Raster> _byUse = [];
@@ -67,6 +69,8 @@ internal sealed class CompositeRasters : IDisposable
 
     public Raster? Find(CompositeKey key)
     {
+        while (_byUse.Last is { } oldest && oldest.Value.DrawnIn < Time.FrameCount - STALE_FRAMES)
+            Drop(oldest);
         if (!_byKey.TryGetValue(key, out var node))
             return null;
         _byUse.Remove(node);

@@ -149,6 +149,17 @@ public sealed class LayerCacheTests
                 tile.Get<LayerCache>()!.Enabled = true;
             host.Step();
         }
+
+        // Small, they all fit; those of tiles gone for a while are let go.
+        Camera.Main.OrthographicSize = 40;
+        Capture(1080).Dispose();
+        Capture(1080).Dispose();
+        Assert.InRange(rasters.Count, tiles.Length, 2 * tiles.Length);
+        foreach (var tile in tiles[1..])
+            tile.Active = false;
+        host.Step(CompositeRasters.STALE_FRAMES + 1);
+        Capture(1080).Dispose();
+        Assert.Equal(1, rasters.Count);
     }
 
     [Fact]
