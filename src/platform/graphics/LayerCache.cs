@@ -76,6 +76,7 @@ public sealed class LayerCache : Renderer
 
     private void DrawMembers(SKCanvas canvas, in View view)
     {
+        Placed? previous = null;
         foreach (var member in _members)
         {
             var toCanvas = member.ToRoot * view.ToCanvas;
@@ -85,23 +86,24 @@ public sealed class LayerCache : Renderer
                     continue;
                 Flush(canvas, view);
                 member.Renderer.DrawOwn(canvas, toCanvas);
+                previous = null;
                 continue;
             }
             // A layer that draws nothing neither joins a run nor ends one.
             if (layer.Tint.A <= 0 || !layer.Faces(toCanvas))
                 continue;
             var placed = new Placed(member, Plane.Of(layer.Quad, member.ToRoot));
-            var last = _run.Count > 0 ? _run[^1] : (Placed?)null;
-            var joins =
-                last is { } before && before.Plane.Holds(placed.Plane) && before.Layer.BothSides == layer.BothSides;
+            var beside =
+                previous is { } before && before.Plane.Holds(placed.Plane) && before.Layer.BothSides == layer.BothSides;
             var look = HashCode.Combine(layer.Sprite, layer.Tint, view.ScaleOf(placed.Plane));
-            var state = (Look: look, Link: joins ? last!.Value.LinkTo(placed) : 0);
+            var state = (Look: look, Link: beside ? previous!.Value.LinkTo(placed) : 0);
             _states[member.Renderer] = state;
+            previous = placed;
 
             // What changes from frame to frame (a fade, a zoom, a layer that slides over another) is drawn as it is.
             var had = _lastStates.TryGetValue(member.Renderer, out var earlier);
             var changing = had && earlier.Look != state.Look;
-            if (!joins || changing || (had && earlier.Link != state.Link))
+            if (!beside || changing || (had && earlier.Link != state.Link))
                 Flush(canvas, view);
             _run.Add(placed);
             if (changing)

@@ -138,7 +138,9 @@ public sealed class LayerCacheTests
         var rasters = LayerCache.Rasters.Value;
         for (var frame = 0; frame < 3; frame++)
         {
+            // A zoom draws layers; once still, composites.
             Camera.Main.OrthographicSize = 3 + frame;
+            Capture(1080).Dispose();
             using var cached = Capture(1080);
             Assert.InRange(rasters.Bytes, 1, CompositeRasters.MOST_BYTES);
             foreach (var tile in tiles)
