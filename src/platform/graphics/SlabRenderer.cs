@@ -56,19 +56,22 @@ public sealed class SlabRenderer : Renderer
         for (var index = 0; index < rim.Length; index++)
             area += Vector2.Cross(rim[index], rim[(index + 1) % rim.Length]);
         var outward = area < 0 ? -1 : 1;
-        using var path = new SKPathBuilder();
-        var first = OffsetOf(rim, sweep, outward, 0);
-        path.MoveTo(ToSkia(rim[0] + first));
-        for (var (index, offset) = (0, first); index < rim.Length; index++)
+        Span<SKPoint> outline = stackalloc SKPoint[2 * rim.Length + 1];
+        var count = 0;
+        var offset = OffsetOf(rim, sweep, outward, 0);
+        outline[count++] = ToSkia(rim[0] + offset);
+        for (var index = 0; index < rim.Length; index++)
         {
             var end = rim[(index + 1) % rim.Length];
-            path.LineTo(ToSkia(end + offset));
+            outline[count++] = ToSkia(end + offset);
             var next = OffsetOf(rim, sweep, outward, (index + 1) % rim.Length);
             if (next != offset)
-                path.LineTo(ToSkia(end + next));
+                outline[count++] = ToSkia(end + next);
             offset = next;
         }
-        path.Close();
+        // One call across to Skia, not one a point.
+        using var path = new SKPathBuilder();
+        path.AddPoly(outline[..count], close: true);
         return path.Detach();
     }
 
