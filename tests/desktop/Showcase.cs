@@ -83,6 +83,7 @@ internal sealed class Showcase
         return new SceneObject("Tile")
         {
             new SortingGroup(),
+            new LayerCache(),
             new SceneObject("Sides")
             {
                 new SlabRenderer

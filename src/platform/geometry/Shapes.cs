@@ -25,6 +25,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Center => (Min + Max) / 2;
     public Vector3 Size => Max - Min;
 
+    /// <summary>The smallest box that holds both.</summary>
+    public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     /// <summary>The smallest box that holds this one once it is transformed.</summary>
     public Bounds Transformed(Matrix4x4 matrix)
     {

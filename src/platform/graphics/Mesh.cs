@@ -62,35 +62,25 @@ public sealed class MeshRenderer : Renderer
 
     protected override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
-    protected internal override Bounds DrawnBounds
-    {
-        get
-        {
-            if (Mesh is null || Material is null)
-                return LocalBounds;
-            var sprite = Texture;
-            var reach = ReachOf(Mesh.Quads[0], sprite);
-            foreach (var quad in Mesh.Quads)
-            {
-                var next = ReachOf(quad, sprite);
-                reach = new(Vector3.Min(reach.Min, next.Min), Vector3.Max(reach.Max, next.Max));
-            }
-            return reach;
-        }
-    }
+    protected internal override Bounds DrawnBounds =>
+        Mesh is null || Material?.Texture.Bleed is null or 0
+            ? LocalBounds
+            : Mesh.Quads.Select(quad => LayerOf(quad).Reach).Aggregate((a, b) => a.Union(b));
 
-    private Sprite? Texture =>
-        Material is null ? null
-        : Properties.UvRect is { } uv ? Material.Texture.Region(uv)
-        : Material.Texture;
+    internal override Layer? AsLayer() => Mesh?.Quads is [var quad] && Material is not null ? LayerOf(quad) : null;
 
-    internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
+    internal override void DrawOwn(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
         if (Mesh is null || Material is null)
             return;
-        var sprite = Texture!;
-        var tint = Color * Material.Color * (Properties.Tint ?? Color.White);
         foreach (var quad in Mesh.Quads)
-            DrawQuad(canvas, toCanvas, quad, sprite, tint, Material.IsTwoSided);
+            DrawQuad(canvas, toCanvas, LayerOf(quad));
+    }
+
+    private Layer LayerOf(Quad quad)
+    {
+        var sprite = Properties.UvRect is { } uv ? Material!.Texture.Region(uv) : Material!.Texture;
+        var tint = Color * Material.Color * (Properties.Tint ?? Color.White);
+        return new Layer(quad, sprite, tint, Material.IsTwoSided);
     }
 }

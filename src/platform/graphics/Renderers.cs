@@ -46,34 +46,51 @@ public abstract class Renderer : Component
         return new SKRect(min.X, min.Y, max.X, max.Y);
     }
 
-    /// <summary>A quad with the bleed of the art that is fitted to it.</summary>
-    private protected static Bounds ReachOf(Quad quad, Sprite? sprite) =>
-        sprite is null
-            ? quad.Bounds
-            : (quad with { Right = quad.Right * sprite.Reach.X, Up = quad.Up * sprite.Reach.Y }).Bounds;
-
     /// <summary>The matrix leads from local space to the canvas, which has y down.</summary>
-    internal abstract void Draw(SKCanvas canvas, in Matrix4x4 toCanvas);
-
-    private protected static void DrawQuad(
-        SKCanvas canvas,
-        in Matrix4x4 toCanvas,
-        Quad quad,
-        Sprite sprite,
-        Color tint,
-        bool bothSides
-    )
+    internal void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
-        var across = Vector3.TransformNormal(quad.Right, toCanvas);
-        var down = Vector3.TransformNormal(-quad.Up, toCanvas);
-        var area = across.X * down.Y - across.Y * down.X;
-        if (!((bothSides ? Math.Abs(area) : area) > 0.01f))
+        if (!LayerCache.DrawsFor(this))
+            DrawOwn(canvas, toCanvas);
+    }
+
+    internal abstract void DrawOwn(SKCanvas canvas, in Matrix4x4 toCanvas);
+
+    /// <summary>Whether it would draw nothing with that matrix.</summary>
+    internal virtual bool IsHidden(in Matrix4x4 toCanvas) => false;
+
+    /// <summary>What it shows, when that is one picture on one quad.</summary>
+    internal virtual Layer? AsLayer() => null;
+
+    private protected static void DrawQuad(SKCanvas canvas, in Matrix4x4 toCanvas, in Layer layer)
+    {
+        if (!layer.Faces(toCanvas))
             return;
-        var center = Vector3.Transform(quad.Center, toCanvas);
+        var across = Vector3.TransformNormal(layer.Quad.Right, toCanvas);
+        var down = Vector3.TransformNormal(-layer.Quad.Up, toCanvas);
+        var center = Vector3.Transform(layer.Quad.Center, toCanvas);
         canvas.Save();
         canvas.Concat(new SKMatrix(across.X, down.X, center.X, across.Y, down.Y, center.Y, 0, 0, 1));
-        sprite.Draw(canvas, SKRect.Create(-0.5f, -0.5f, 1, 1), tint);
+        layer.Sprite.Draw(canvas, SKRect.Create(-0.5f, -0.5f, 1, 1), layer.Tint);
         canvas.Restore();
+    }
+}
+
+/// <summary>A picture fitted to a quad, multiplied by a tint.</summary>
+internal readonly record struct Layer(Quad Quad, Sprite Sprite, Color Tint, bool BothSides)
+{
+    /// <summary>Where the art reaches, its bleed included, in the quad's space.</summary>
+    public Bounds Reach => (Quad with { Right = Quad.Right * Grown.X, Up = Quad.Up * Grown.Y }).Bounds;
+
+    /// <summary>The art's size with its bleed, as a share of its size without.</summary>
+    public Vector2 Grown => Sprite.Bleed == 0 ? Vector2.One : Vector2.One + 2 * new Vector2(Sprite.Bleed) / Sprite.Size;
+
+    /// <summary>Whether it is seen, and not edge-on.</summary>
+    public bool Faces(in Matrix4x4 toCanvas)
+    {
+        var across = Vector3.TransformNormal(Quad.Right, toCanvas);
+        var down = Vector3.TransformNormal(-Quad.Up, toCanvas);
+        var area = across.X * down.Y - across.Y * down.X;
+        return (BothSides ? Math.Abs(area) : area) > 0.01f;
     }
 }
 
@@ -105,12 +122,15 @@ public sealed class SpriteRenderer : Renderer
 
     protected override Bounds LocalBounds => Quad.Front(Size).Bounds;
 
-    protected internal override Bounds DrawnBounds => ReachOf(Quad.Front(Size), Sprite);
+    protected internal override Bounds DrawnBounds => AsLayer()?.Reach ?? LocalBounds;
 
-    internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas)
+    internal override Layer? AsLayer() =>
+        Sprite is null ? null : new Layer(Quad.Front(Size), Sprite, Color, BothSides: true);
+
+    internal override void DrawOwn(SKCanvas canvas, in Matrix4x4 toCanvas)
     {
-        if (Sprite is not null)
-            DrawQuad(canvas, toCanvas, Quad.Front(Size), Sprite, Color, bothSides: true);
+        if (AsLayer() is { } layer)
+            DrawQuad(canvas, toCanvas, layer);
     }
 }
 
@@ -129,6 +149,6 @@ public sealed class BackdropRenderer : Renderer
 
     internal override SKRect ReachOnCanvas(in Matrix4x4 toCanvas) => SKRect.Create(Screen.Width, Screen.Height);
 
-    internal override void Draw(SKCanvas canvas, in Matrix4x4 toCanvas) =>
+    internal override void DrawOwn(SKCanvas canvas, in Matrix4x4 toCanvas) =>
         Sprite?.Draw(canvas, SKRect.Create(Screen.Width, Screen.Height), Color);
 }

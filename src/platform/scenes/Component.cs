@@ -80,6 +80,14 @@ public abstract partial class Component : ISceneNode
     /// <summary>Counts the changes to what it shows, so that a picture can tell whether it is drawn as it was.</summary>
     internal int LookVersion { get; private set; }
 
+    /// <summary>What it shows will change though none of its fields did; asks for a new picture.</summary>
+    internal void MarkLookChanged()
+    {
+        LookVersion++;
+        if (IsRunning)
+            Screen.Invalidate();
+    }
+
     /// <summary>Sets a field that shows on screen, and asks for a new picture if that changed it.</summary>
     protected bool SetVisible<T>(ref T field, T value)
     {

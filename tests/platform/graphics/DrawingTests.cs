@@ -44,6 +44,82 @@ public sealed class DrawingTests
         Assert.Equal(Blue.ToSkia(), CenterPixel());
     }
 
+    /// <summary>Sides cover what a rim sweeps through between the faces: no more, and no less but rounding at edges.</summary>
+    [Theory]
+    [InlineData(90, 0, 0)]
+    [InlineData(30, 60, 0)]
+    [InlineData(-70, 20, 45)]
+    [InlineData(10, -170, 80)]
+    public void ASlabsSidesFillTheSpaceBetweenItsRims(float x, float y, float z)
+    {
+        var size = new Vector3(2, 3, 0.6f);
+        var slab = new SceneObject("Slab", new() { LocalEulerAngles = new(x, y, z) })
+        {
+            new SlabRenderer
+            {
+                Size = size,
+                CornerRadius = 0.4f,
+                Color = Blue,
+            },
+        };
+        using var host = Stage(slab);
+        using var image = Screen.Capture(540);
+        using var drawn = SKBitmap.FromImage(image);
+
+        // The true slab's faces and sides, each painted.
+        using var swept = new SKBitmap(drawn.Width, drawn.Height);
+        using (var canvas = new SKCanvas(swept))
+        using (var paint = new SKPaint { Color = SKColors.White })
+        {
+            var inner = size.XY() / 2 - new Vector2(0.4f);
+            var rim = Enumerable
+                .Range(0, 4 * 32)
+                .Select(index =>
+                {
+                    var corner = index / 32;
+                    var (sin, cos) = MathF.SinCos((corner + index % 32 / 31f) * MathF.PI / 2);
+                    return inner * new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1)
+                        + new Vector2(cos, sin) * 0.4f;
+                })
+                .ToArray();
+            // Each face, and each strip of the sides between them.
+            SKPoint At(int index, float depth) =>
+                PixelOf(slab.Transform.TransformPoint(new(rim[index % rim.Length], depth * size.Z / 2)));
+            List<SKPoint[]> pieces =
+            [
+                [.. rim.Select((_, index) => At(index, -1))],
+                [.. rim.Select((_, index) => At(index, 1))],
+                .. rim.Select((_, index) => new[] { At(index, -1), At(index + 1, -1), At(index + 1, 1), At(index, 1) }),
+            ];
+            foreach (var piece in pieces)
+            {
+                using var builder = new SKPathBuilder();
+                builder.MoveTo(piece[0]);
+                foreach (var point in piece[1..])
+                    builder.LineTo(point);
+                builder.Close();
+                using var outline = builder.Detach();
+                canvas.DrawPath(outline, paint);
+            }
+        }
+
+        var (wrong, edge) = (0, 0);
+        for (var row = 1; row < drawn.Height - 1; row++)
+        for (var column = 1; column < drawn.Width - 1; column++)
+        {
+            var inside = swept.GetPixel(column, row).Alpha > 0;
+            edge += inside && swept.GetPixel(column + 1, row).Alpha == 0 ? 1 : 0;
+            wrong += inside != (drawn.GetPixel(column, row).Blue > 127) ? 1 : 0;
+        }
+        Assert.True(edge > 0 && wrong < edge, $"{wrong} pixels are wrong, along {edge} of edge");
+    }
+
+    private static SKPoint PixelOf(Vector3 world)
+    {
+        var pixel = Camera.Main!.WorldToScreen(world) / 2;
+        return new(pixel.X, Screen.Height / 2 - pixel.Y);
+    }
+
     [Fact]
     public void OnlyAVisibleChangeAsksForANewPicture()
     {

@@ -17,7 +17,7 @@ internal sealed class TileRig
 
     public TileRig(string name)
     {
-        Root = new SceneObject(name) { new SortingGroup() };
+        Root = new SceneObject(name) { new SortingGroup(), new LayerCache() };
         LocatorGroup = Child(Root, "Locator Group");
         Shell = Child(LocatorGroup, "Collider");
         Body = Child(Shell, "Body");
