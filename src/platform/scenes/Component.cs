@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pipfall.Platform;
 
 /// <summary>
@@ -36,7 +39,7 @@ public abstract partial class Component : ISceneNode
 
     internal bool IsCreated { get; private set; }
 
-    /// <summary>Whether the frame loop's list holds it; the list drops stopped components in bulk.</summary>
+    /// <summary>Whether the frame loop's lists hold it; they drop stopped components in bulk.</summary>
     internal bool IsListed { get; set; }
 
     /// <summary>Disables the component at once, and takes it off its object at the end of the frame.</summary>
@@ -124,6 +127,8 @@ public abstract partial class Component : ISceneNode
             return;
         IsRunning = !IsRunning;
         Screen.Invalidate();
+        if (!IsRunning)
+            Engine.CurrentOrNone?.World.Components.Stopped();
         if (IsRunning)
         {
             Engine.Current.World.Components.Add(this);
@@ -166,20 +171,36 @@ public abstract partial class Component : ISceneNode
     }
 }
 
-/// <summary>The running components, in the order in which they were enabled.</summary>
+/// <summary>
+/// The running components that have an update or a late update, in the order in which they were enabled. The others
+/// would only be called to do nothing, which a still screen full of widgets would pay for every frame.
+/// </summary>
 internal sealed class RunningComponents
 {
-    private readonly List<Component> _all = [];
+    private static readonly ConcurrentDictionary<Type, (bool Updates, bool LateUpdates)> Kinds = new();
+
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
     private readonly Queue<Component> _fresh = new();
+    private bool _anyStopped;
 
     public void Add(Component component)
     {
         _fresh.Enqueue(component);
         if (component.IsListed)
             return;
+        var (updates, lateUpdates) = Kinds.GetOrAdd(component.GetType(), Find);
+        if (!updates && !lateUpdates)
+            return;
         component.IsListed = true;
-        _all.Add(component);
+        if (updates)
+            _updating.Add(component);
+        if (lateUpdates)
+            _lateUpdating.Add(component);
     }
+
+    /// <summary>Lets the lists drop what has stopped, at the end of the late updates.</summary>
+    public void Stopped() => _anyStopped = true;
 
     public void RunFirstFrames()
     {
@@ -190,15 +211,36 @@ internal sealed class RunningComponents
     public void RunUpdates()
     {
         RunFirstFrames();
-        for (var index = 0; index < _all.Count; index++)
-            _all[index].RunUpdate();
+        for (var index = 0; index < _updating.Count; index++)
+            _updating[index].RunUpdate();
     }
 
     public void RunLateUpdates()
     {
         RunFirstFrames();
-        for (var index = 0; index < _all.Count; index++)
-            _all[index].RunLateUpdate();
-        _all.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        for (var index = 0; index < _lateUpdating.Count; index++)
+            _lateUpdating[index].RunLateUpdate();
+        if (!_anyStopped)
+            return;
+        _anyStopped = false;
+        _updating.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        _lateUpdating.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+    }
+
+    private static (bool, bool) Find(Type type) => (Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"));
+
+    private static bool Overrides(Type type, string name)
+    {
+        for (; type != typeof(Component); type = type.BaseType!)
+        {
+            var method = type.GetMethod(
+                name,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes
+            );
+            if (method?.GetBaseDefinition().DeclaringType == typeof(Component))
+                return true;
+        }
+        return false;
     }
 }

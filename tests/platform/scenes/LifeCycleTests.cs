@@ -117,6 +117,32 @@ public sealed class LifeCycleTests
         Assert.Equal(2, steps);
     }
 
+    [Fact]
+    public void UpdatesRunInTheOrderOfEnablingAndARestartedComponentGoesLast()
+    {
+        Updater a = new("a", _calls.Add),
+            c = new("c", _calls.Add);
+        InheritedLate b = new("b", _calls.Add);
+        using var host = TestHost.Run(() => new SceneObject("Root") { a, b, new Idle(), c });
+        host.Step();
+        Assert.Equal("a update, c update, b late", TakeCalls());
+
+        // Stopped and started again within a frame, it keeps its place.
+        c.Enabled = false;
+        c.Enabled = true;
+        host.Step();
+        Assert.Equal("a update, c update, b late", TakeCalls());
+
+        a.Enabled = false;
+        host.Step();
+        Assert.Equal("c update, b late", TakeCalls());
+        a.Enabled = true;
+        b.Enabled = false;
+        b.Enabled = true;
+        host.Step();
+        Assert.Equal("c update, a update, b late", TakeCalls());
+    }
+
     private GameDefinition TwoScenes() =>
         new()
         {
@@ -151,6 +177,20 @@ public sealed class LifeCycleTests
 
         protected override void OnDestroy() => record("destroy");
     }
+
+    private sealed class Updater(string name, Action<string> record) : Component
+    {
+        protected override void OnUpdate() => record($"{name} update");
+    }
+
+    private class LateRecorder(string name, Action<string> record) : Component
+    {
+        protected override void OnLateUpdate() => record($"{name} late");
+    }
+
+    private sealed class InheritedLate(string name, Action<string> record) : LateRecorder(name, record);
+
+    private sealed class Idle : Component;
 
     private sealed class Failing : Component
     {
