@@ -135,7 +135,6 @@ internal sealed class DisplayList
                 AddDamage(rects, last._items[j].Bounds);
         if (rects.Count == 0)
             return Damage.None;
-        GrowOverCaches(rects);
         long area = 0;
         foreach (var rect in rects)
             area += (long)rect.Width * rect.Height;
@@ -279,34 +278,6 @@ internal sealed class DisplayList
     {
         var rect = SKRectI.Inflate(SKRectI.Ceiling(reach, outwards: true), Fringe, Fringe);
         return SKRectI.Intersect(rect, viewport);
-    }
-
-    /// <summary>
-    /// Takes in the whole of every tile that a rectangle reaches into, where the tile is drawn by a layer cache: it
-    /// draws a tile as one raster or as its layers as it sees fit, and the two differ a little along the edges, so a
-    /// part drawn one way beside the rest drawn the other would show a seam.
-    /// </summary>
-    private void GrowOverCaches(List<SKRectI> rects)
-    {
-        for (var grown = true; grown; )
-        {
-            grown = false;
-            for (var i = 0; i < Count && !grown; i++)
-            {
-                var bounds = _items[i].Bounds;
-                if (_items[i].Source is not LayerCache || bounds.IsEmpty)
-                    continue;
-                for (var r = 0; r < rects.Count && !grown; r++)
-                {
-                    if (!rects[r].IntersectsWith(bounds) || rects[r].Contains(bounds))
-                        continue;
-                    var whole = SKRectI.Union(rects[r], bounds);
-                    rects.RemoveAt(r);
-                    AddDamage(rects, whole);
-                    grown = true;
-                }
-            }
-        }
     }
 
     /// <summary>Joins a rectangle to those that it nears, and keeps their number small.</summary>

@@ -23,6 +23,8 @@ public sealed class LayerCache : Renderer
     private long _drawnIn = -1;
     private bool _isSettling;
 
+    private static readonly List<Member> BoundsMembers = [];
+
     internal static RunLocal<CompositeRasters> Rasters { get; } = new(() => new());
 
     protected override Bounds LocalBounds => DrawnBounds;
@@ -31,12 +33,17 @@ public sealed class LayerCache : Renderer
     {
         get
         {
-            List<Member> members = [];
+            // Asked for each tile in every frame that is drawn, so without a list or a query of its own.
+            var members = BoundsMembers;
             Collect(Transform, Matrix4x4.Identity, members);
-            return members
-                .Select(member => member.Renderer.DrawnBounds.Transformed(member.ToRoot))
-                .DefaultIfEmpty()
-                .Aggregate((a, b) => a.Union(b));
+            Bounds? all = null;
+            foreach (var member in members)
+            {
+                var bounds = member.Renderer.DrawnBounds.Transformed(member.ToRoot);
+                all = all is { } before ? before.Union(bounds) : bounds;
+            }
+            members.Clear();
+            return all ?? default;
         }
     }
 

@@ -62,10 +62,18 @@ public sealed class MeshRenderer : Renderer
 
     protected override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
-    protected internal override Bounds DrawnBounds =>
-        Mesh is null || Material?.Texture.Bleed is null or 0
-            ? LocalBounds
-            : Mesh.Quads.Select(quad => LayerOf(quad).Reach).Aggregate((a, b) => a.Union(b));
+    protected internal override Bounds DrawnBounds
+    {
+        get
+        {
+            if (Mesh is null || Material?.Texture.Bleed is null or 0)
+                return LocalBounds;
+            var reach = LayerOf(Mesh.Quads[0]).Reach;
+            for (var index = 1; index < Mesh.Quads.Length; index++)
+                reach = reach.Union(LayerOf(Mesh.Quads[index]).Reach);
+            return reach;
+        }
+    }
 
     internal override Layer? AsLayer() => Mesh?.Quads is [var quad] && Material is not null ? LayerOf(quad) : null;
 
