@@ -227,7 +227,8 @@ public sealed class LayerCache : Renderer
             Collect(child, ToRootOf(child, toRoot), members);
     }
 
-    // From the object's own parts, as its world matrix is made, so that a still layer gives the same floats each frame.
+    // From the object's own parts, as its world matrix is made, so that a still layer gives the same floats each frame;
+    // a layer only moved is most of a tile.
     private static Matrix4x4 ToRootOf(Transform node, in Matrix4x4 parentToRoot)
     {
         if (node.LocalRotation.IsIdentity && node.LocalScale == Vector3.One)
@@ -236,9 +237,7 @@ public sealed class LayerCache : Renderer
             moved.Translation = Vector3.Transform(node.LocalPosition, parentToRoot);
             return moved;
         }
-        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
-        local.Translation = node.LocalPosition;
-        return local * parentToRoot;
+        return node.LocalMatrix * parentToRoot;
     }
 
     /// <summary>The outermost object with a sorting group, which the painter sorts as one.</summary>

@@ -61,14 +61,24 @@ public class Transform : ISceneNode
     /// <summary>The scales up the tree multiplied; exact unless a rotation lies below an uneven scale.</summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
+    /// <summary>From this transform's space to its parent's.</summary>
+    internal Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
+            local.Translation = LocalPosition;
+            return local;
+        }
+    }
+
     public Matrix4x4 LocalToWorld
     {
         get
         {
             if (!_isStale)
                 return _localToWorld;
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-            local.Translation = LocalPosition;
+            var local = LocalMatrix;
             _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
             _isStale = false;
             return _localToWorld;
